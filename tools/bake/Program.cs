@@ -1,0 +1,26 @@
+using VornCannon.Bake;
+
+// Writes every generated model, picture and sound into assets/. Run from anywhere:
+//   dotnet run --project tools/bake [-- step...]
+var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../.."));
+if (!File.Exists(Path.Combine(root, "VornCannon.slnx")))
+{
+    root = Directory.GetCurrentDirectory();
+}
+var assets = Path.Combine(root, "assets");
+
+IBakeStep[] steps =
+[
+];
+
+var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
+foreach (var step in steps)
+{
+    if (only.Count > 0 && !only.Contains(step.Name))
+    {
+        continue;
+    }
+    var watch = System.Diagnostics.Stopwatch.StartNew();
+    step.Bake(assets);
+    Console.WriteLine($"{step.Name,-12} {watch.ElapsedMilliseconds,6} ms");
+}
