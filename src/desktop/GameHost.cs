@@ -56,7 +56,7 @@ internal static class GameHost
         engine.Renderer = renderer;
         using var audio = SdlAudio.Open(engine.Audio);
 
-        var pointer = new PointerRouter(engine.Input);
+        var pointer = new PointerRouter(engine.Input.Enqueue);
         var events = new EventPump(engine.Input, pointer);
         window.StartTextInput();
         events.Pump();

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
@@ -77,6 +78,12 @@ internal static class CommandLineReader
         var inputTrace = new Option<bool>("--input-trace") { Hidden = true };
         var root = new RootCommand("Vorn Cannon: drag to aim, release to fire.") { dataDir, size, debug, editor, language, inputTrace };
 
+        foreach (var option in root.Options.OfType<VersionOption>())
+        {
+            // The parser would report the entry assembly's version, which is not the game's under a test host.
+            option.Action = new PrintVersion();
+        }
+
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -99,5 +106,14 @@ internal static class CommandLineReader
             InputTrace = result.GetValue(inputTrace),
         };
         return new ParsedCommandLine(options, 0);
+    }
+
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameHost.Version);
+            return 0;
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace VornCannon.Desktop;
 /// Turns window pointer events into engine input in game-area pixels. A press on the bars beside the game area
 /// is dropped together with its release, so the engine always sees presses and releases in pairs.
 /// </summary>
-internal sealed class PointerRouter(Input input)
+internal sealed class PointerRouter(Action<InputEvent> enqueue)
 {
     private readonly bool[] _forwarded = new bool[3];
 
@@ -18,7 +18,7 @@ internal sealed class PointerRouter(Input input)
     public int WindowPixelHeight { get; set; } = 1;
 
     /// <summary>The pointer moved to a window position in points.</summary>
-    public void Move(float x, float y) => input.Enqueue(InputEvent.Move(ToGame(x, y)));
+    public void Move(float x, float y) => enqueue(InputEvent.Move(ToGame(x, y)));
 
     /// <summary>A button changed at a window position in points.</summary>
     public void Button(int button, bool down, float x, float y)
@@ -35,17 +35,17 @@ internal sealed class PointerRouter(Input input)
                 return;
             }
             _forwarded[button] = true;
-            input.Enqueue(InputEvent.Down(position, button));
+            enqueue(InputEvent.Down(position, button));
         }
         else if (_forwarded[button])
         {
             _forwarded[button] = false;
-            input.Enqueue(InputEvent.Up(position, button));
+            enqueue(InputEvent.Up(position, button));
         }
     }
 
     /// <summary>The wheel turned; y positive is away from the user.</summary>
-    public void Wheel(float x, float y, Vector2 delta) => input.Enqueue(InputEvent.Scroll(ToGame(x, y), delta));
+    public void Wheel(float x, float y, Vector2 delta) => enqueue(InputEvent.Scroll(ToGame(x, y), delta));
 
     private Vector2 ToGame(float x, float y) => Area.FromWindow(x, y, WindowPixelHeight);
 }
