@@ -151,7 +151,7 @@ public sealed class Engine : IDisposable
 
         // 7. Layout and drawing, with bodies interpolated between steps.
         Ui.Layout();
-        Physics.Interpolation = _fixedAccumulator / GameTime.FixedStep;
+        Physics.Interpolate(_fixedAccumulator / GameTime.FixedStep);
         if (Renderer is not null)
         {
             Guard(() => Renderer.Draw(this), "Drawing");
