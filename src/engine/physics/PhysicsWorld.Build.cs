@@ -108,6 +108,7 @@ public sealed partial class PhysicsWorld
             }
             rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
             state.Shapes.Add((shape, collider, relative));
+            state.HasChildColliders |= collider.Node != node;
             _owners[shape] = collider;
             if (collider is SphereCollider sphere)
             {
@@ -162,6 +163,10 @@ public sealed partial class PhysicsWorld
     /// <summary>True when a collider on a child node moved against its body since the body was built.</summary>
     private static bool ChildCollidersMoved(BodyState state)
     {
+        if (!state.HasChildColliders)
+        {
+            return false;
+        }
         var toBody = state.Body.Node.WorldToLocal;
         foreach (var (_, collider, relative) in state.Shapes)
         {

@@ -200,8 +200,9 @@ public sealed partial class PhysicsWorld
             rigid.Orientation = Collider.J(targetRotation);
             state.KinematicTarget = null;
         }
-        if (!rigid.IsActive && rigid.MotionType == MotionType.Dynamic && state.Current == Collider.V(rigid.Position))
+        if (!rigid.IsActive)
         {
+            // Asleep: nothing moved, and the drawn pose may settle on the last one.
             state.Previous = state.Current;
             state.PreviousRotation = state.CurrentRotation;
             return;
@@ -286,6 +287,7 @@ public sealed partial class PhysicsWorld
         public Quaternion CurrentRotation = Quaternion.Identity;
         public Vector3 BuiltScale;
         public bool Parked;
+        public bool HasChildColliders;
         public (Vector3, Quaternion)? KinematicTarget;
         public float SweepRadius;
     }
