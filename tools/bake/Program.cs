@@ -11,6 +11,8 @@ var assets = Path.Combine(root, "assets");
 
 IBakeStep[] steps =
 [
+    new VornCannon.Bake.Pictures.UiKitStep(),
+    new VornCannon.Bake.Pictures.ContactSheetStep(),
 ];
 
 var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
