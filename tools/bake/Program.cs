@@ -12,6 +12,7 @@ var assets = Path.Combine(root, "assets");
 IBakeStep[] steps =
 [
     new VornCannon.Bake.Pictures.UiKitStep(),
+    new VornCannon.Bake.Pictures.IconStep(),
     new VornCannon.Bake.Pictures.ContactSheetStep(),
 ];
 
