@@ -13,6 +13,7 @@ IBakeStep[] steps =
 [
     new VornCannon.Bake.Pictures.UiKitStep(),
     new VornCannon.Bake.Pictures.IconStep(),
+    new VornCannon.Bake.Pictures.SplashStep(),
     new VornCannon.Bake.Pictures.ContactSheetStep(),
 ];
 
