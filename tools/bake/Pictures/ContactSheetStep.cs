@@ -13,6 +13,7 @@ public sealed class ContactSheetStep : IBakeStep
     public void Bake(string assets)
     {
         var output = Path.Combine(Path.GetDirectoryName(assets)!, "artifacts");
+        MockScreen.Draw(assets, Path.Combine(output, "mock_win.png"));
         foreach (var folder in Directory.GetDirectories(Path.Combine(assets, "image")))
         {
             var files = Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal).ToArray();

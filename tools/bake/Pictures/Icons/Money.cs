@@ -58,9 +58,9 @@ public static class Money
     }
 
     private static string FlatCoin(double x, double y) => string.Concat(
-        F($"<ellipse cx=\"{x}\" cy=\"{y + 6}\" rx=\"30\" ry=\"12\" fill=\"#C46A00\" {Ink.Outline}/>"),
-        F($"<rect x=\"{x - 30}\" y=\"{y}\" width=\"60\" height=\"6\" fill=\"#C46A00\"/>"),
-        F($"<ellipse cx=\"{x}\" cy=\"{y}\" rx=\"30\" ry=\"12\" fill=\"url(#cg)\" {Ink.Outline}/>"),
+        F($"<ellipse cx=\"{x}\" cy=\"{y + 6}\" rx=\"30\" ry=\"12\" fill=\"#E08A00\" stroke=\"#22304A\" stroke-width=\"4\"/>"),
+        F($"<rect x=\"{x - 28}\" y=\"{y}\" width=\"56\" height=\"6\" fill=\"#E08A00\"/>"),
+        F($"<ellipse cx=\"{x}\" cy=\"{y}\" rx=\"30\" ry=\"12\" fill=\"url(#cg)\" stroke=\"#22304A\" stroke-width=\"4\"/>"),
         F($"<ellipse cx=\"{x}\" cy=\"{y}\" rx=\"20\" ry=\"7\" fill=\"none\" stroke=\"#D98A00\" stroke-width=\"3\"/>"));
 
     private static string GemPile() => string.Concat(

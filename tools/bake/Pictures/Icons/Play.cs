@@ -50,14 +50,17 @@ public static class Play
             Shape("M24,56 L74,56 L74,40", "none", "stroke=\"#FFFFFF\" stroke-opacity=\"0.6\" stroke-width=\"5\" stroke-linecap=\"round\" stroke-linejoin=\"round\""));
     }
 
-    // A pointing hand, finger up; the hint rotates and moves it.
+    // A pointing hand seen from the back, index finger up beside the thumb, in a blue cuff; the hint rotates and moves it.
     private static string Hand() => string.Concat(
-        Rect(60, 14, 30, 84, 15, "#FFE0C2", Ink.Outline),
-        Shape("M44,76 C44,62 52,58 60,62 L122,62 C132,62 136,70 136,80 L136,110 C136,134 120,148 98,148 L78,148 C58,148 44,134 44,114 Z", "#FFE0C2", Ink.Outline),
-        Shape("M90,62 L90,92 M113,64 L113,92", "none", "stroke=\"#22304A\" stroke-width=\"5\" stroke-linecap=\"round\""),
-        Shape("M44,96 C30,92 22,100 26,110 C30,120 44,126 52,124", "#FFE0C2", Ink.Outline),
-        Rect(65, 20, 10, 22, 5, "#FFFFFF", "opacity=\"0.7\""),
-        Shape("M60,62 L60,88", "none", "stroke=\"#FFE0C2\" stroke-width=\"6\""));
+        Rect(48, 134, 80, 22, 8, Colour.Blue, Ink.Outline),
+        Rect(42, 70, 92, 76, 28, "#FFE0C2", Ink.Outline),
+        Rect(72, 58, 26, 40, 13, "#FFE0C2", Ink.Outline),
+        Rect(96, 62, 24, 38, 12, "#FFE0C2", Ink.Outline),
+        Rect(118, 70, 20, 34, 10, "#FFE0C2", Ink.Outline),
+        Rect(44, 8, 30, 96, 15, "#FFE0C2", Ink.Outline),
+        Shape("M46,96 C28,92 20,104 28,114 C36,124 56,128 70,122", "#FFE0C2", Ink.Outline),
+        Rect(50, 16, 10, 26, 5, "#FFFFFF", "opacity=\"0.7\""),
+        Shape("M84,120 L118,120", "none", "stroke=\"#E8B994\" stroke-width=\"5\" stroke-linecap=\"round\""));
 
     // White rings and ticks over a dark halo, readable over sky, grass and wood.
     private static string Crosshair()
