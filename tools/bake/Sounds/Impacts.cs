@@ -30,6 +30,17 @@ public static class Impacts
         return clip;
     }
 
+    /// <summary>
+    /// A break that suits glass and split targets alike (the game picks either at random for both): the main layer
+    /// at full level with the other laid under it at <paramref name="under"/>.
+    /// </summary>
+    public static Clip Break(Clip main, Clip other, double under)
+    {
+        var mix = new Clip(Math.Max(main.Samples.Length, other.Samples.Length) / (double)Wav.Rate);
+        mix.Add(0, main.Samples, 1 / Master.Measure(main.Samples).Peak);
+        return mix.Add(0, other.Samples, under / Master.Measure(other.Samples).Peak);
+    }
+
     /// <summary>Glass: a bright crash and a scatter of ringing shards that fall for a moment after it.</summary>
     public static Clip Glass()
     {
