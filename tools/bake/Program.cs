@@ -11,6 +11,10 @@ var assets = Path.Combine(root, "assets");
 
 IBakeStep[] steps =
 [
+    new VornCannon.Bake.Models.CannonModel(),
+    new VornCannon.Bake.Models.Bullets(),
+    new VornCannon.Bake.Models.Preview.ContactSheets(),
+    new VornCannon.Bake.Models.Preview.SkinPictures(),
 ];
 
 var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
