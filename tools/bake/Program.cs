@@ -13,6 +13,9 @@ IBakeStep[] steps =
 [
     new VornCannon.Bake.Models.CannonModel(),
     new VornCannon.Bake.Models.Bullets(),
+    new VornCannon.Bake.Models.FloorModels(),
+    new VornCannon.Bake.Models.PropModels(),
+    new VornCannon.Bake.Models.Figures.FigureModels(),
     new VornCannon.Bake.Models.Preview.ContactSheets(),
     new VornCannon.Bake.Models.Preview.SkinPictures(),
 ];

@@ -8,7 +8,7 @@ public static class Lathe
     /// <summary>
     /// Turns a profile of (radius, height) points, listed bottom to top, about the Y axis.
     /// A point with radius 0 closes the surface there. A point given twice makes a hard edge.
-    /// A loop joins the last point back to the first (rings). U runs around from +Z, V along the profile.
+    /// A loop joins the last point back to the first (rings). U runs around from +Z so that a texture reads left to right from outside; V runs along the profile.
     /// </summary>
     public static MeshData Turn(IReadOnlyList<Vector2> profile, int segments, bool loop = false, IReadOnlyList<float>? v = null)
     {
@@ -26,7 +26,7 @@ public static class Lathe
                 var (s, c) = MathF.SinCos(angle);
                 var pos = new Vector3(p.X * s, p.Y, p.X * c);
                 var nrm = Vector3.Normalize(new Vector3(n2.X * s, n2.Y, n2.X * c));
-                mesh.AddVertex(pos, nrm, Vector4.One, new Vector2((float)j / segments, i < vs.Count ? vs[i] : 1));
+                mesh.AddVertex(pos, nrm, Vector4.One, new Vector2(1 - (float)j / segments, i < vs.Count ? vs[i] : 1));
             }
         }
         var stride = segments + 1;

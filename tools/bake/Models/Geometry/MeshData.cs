@@ -91,10 +91,15 @@ public sealed class MeshData
     /// Colours each triangle from its centre and normal, splitting vertices where neighbours differ,
     /// so a pattern has crisp borders along mesh edges while the surface stays closed.
     /// </summary>
-    public MeshData Paint(Func<Vector3, Vector3, Vector4> color)
+    public MeshData Paint(Func<Vector3, Vector3, Vector4> color) => Split((c, n, v) => (color(c, n), Uvs[v]));
+
+    /// <summary>Like <see cref="Paint"/>, but picks each triangle's texture coordinates (palette cells).</summary>
+    public MeshData PaintUv(Func<Vector3, Vector3, Vector2> uv) => Split((c, n, v) => (Colors[v], uv(c, n)));
+
+    private MeshData Split(Func<Vector3, Vector3, int, (Vector4 Colour, Vector2 Uv)> pick)
     {
         var copy = new MeshData();
-        var map = new Dictionary<(int, Vector4), int>();
+        var map = new Dictionary<(int, Vector4, Vector2), int>();
         for (var i = 0; i < Indices.Count; i += 3)
         {
             var a = Indices[i];
@@ -102,15 +107,15 @@ public sealed class MeshData
             var c = Indices[i + 2];
             var centre = (Positions[a] + Positions[b] + Positions[c]) / 3;
             var normal = Vector3.Normalize(Normals[a] + Normals[b] + Normals[c]);
-            var col = color(centre, normal);
             copy.AddTriangle(Use(a), Use(b), Use(c));
 
             int Use(int v)
             {
-                if (!map.TryGetValue((v, col), out var index))
+                var (col, uv) = pick(centre, normal, v);
+                if (!map.TryGetValue((v, col, uv), out var index))
                 {
-                    index = copy.AddVertex(Positions[v], Normals[v], col, Uvs[v], Joints[v]);
-                    map[(v, col)] = index;
+                    index = copy.AddVertex(Positions[v], Normals[v], col, uv, Joints[v]);
+                    map[(v, col, uv)] = index;
                 }
                 return index;
             }

@@ -17,6 +17,7 @@ public sealed class ContactSheets : IBakeStep
     {
         var output = Path.GetFullPath(Path.Combine(assets, "..", "artifacts"));
         Directory.CreateDirectory(output);
+        var overview = new List<(string Label, SKImage Image)>();
         foreach (var file in Directory.EnumerateFiles(Path.Combine(assets, "model"), "*.glb", SearchOption.AllDirectories).Order())
         {
             var pose = ModelPose.Load(file);
@@ -44,10 +45,16 @@ public sealed class ContactSheets : IBakeStep
             }
             var name = Path.GetRelativePath(Path.Combine(assets, "model"), file).Replace('/', '_').Replace(".glb", ".png");
             Save(tiles, Path.Combine(output, name));
-            foreach (var (_, image) in tiles)
+            overview.Add((Path.GetFileNameWithoutExtension(file), tiles[0].Image));
+            foreach (var (_, image) in tiles.Skip(1))
             {
                 image.Dispose();
             }
+        }
+        Save(overview, Path.Combine(output, "overview.png"));
+        foreach (var (_, image) in overview)
+        {
+            image.Dispose();
         }
     }
 
