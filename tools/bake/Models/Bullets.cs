@@ -33,7 +33,7 @@ public sealed class Bullets : ModelStep
     private static MaterialSpec Glossy(int n, float roughness = 0.35f, float metallic = 0) =>
         new($"bullet_{n:00}", Vector4.One) { Roughness = roughness, Metallic = metallic };
 
-    private static MeshData Ball(int detail = 7) => Blocks.Ball(Radius, detail);
+    private static MeshData Ball(int detail = 6) => Blocks.Ball(Radius, detail);
 
     private static float Around(Vector3 p) => MathF.Atan2(p.X, p.Z);
 
@@ -60,25 +60,16 @@ public sealed class Bullets : ModelStep
     private static NodeSpec Die()
     {
         var size = Radius * 1.6f;
-        var mesh = Blocks.RoundedBox(new Vector3(size), 0.08f, 0.08f).Tint(Hex("#FFFFFF"));
-        var pip = Blocks.Blob(new Vector3(0.045f, 0.045f, 0.015f), 3).Tint(Hex("#E8383D"));
-        var half = size / 2;
-        // Faces +Z, -Z, +X, -X, +Y, -Y carry 1, 6, 2, 5, 3, 4 pips.
-        var faces = new (Vector3 Normal, Vector3 U, int Count)[]
+        // Opposite faces add up to seven: +Z 1, -Z 6, +X 2, -X 5, +Y 3, -Y 4.
+        var mesh = Blocks.RoundedBox(new Vector3(size), 0.07f, 0.034f).Paint((p, n) =>
         {
-            (Vector3.UnitZ, Vector3.UnitX, 1), (-Vector3.UnitZ, Vector3.UnitX, 6), (Vector3.UnitX, Vector3.UnitZ, 2),
-            (-Vector3.UnitX, Vector3.UnitZ, 5), (Vector3.UnitY, Vector3.UnitX, 3), (-Vector3.UnitY, Vector3.UnitX, 4),
-        };
-        foreach (var (normal, u, count) in faces)
-        {
-            var v = Vector3.Cross(normal, u);
-            foreach (var (a, b) in PipLayout(count))
-            {
-                var at = normal * half + (u * a + v * b) * size * 0.27f;
-                var turn = Matrix4x4.CreateWorld(Vector3.Zero, -normal, MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY);
-                mesh.Append(pip, turn * Matrix4x4.CreateTranslation(at));
-            }
-        }
+            var a = Vector3.Abs(n);
+            var (count, u, v) = a.Z >= a.X && a.Z >= a.Y ? (n.Z > 0 ? 1 : 6, p.X, p.Y)
+                : a.X >= a.Y ? (n.X > 0 ? 2 : 5, p.Z, p.Y)
+                : (n.Y > 0 ? 3 : 4, p.X, p.Z);
+            var pip = PipLayout(count).Any(q => Vector2.Distance(new Vector2(u, v), new Vector2(q.Item1, q.Item2) * size * 0.27f) < 0.052f);
+            return pip ? Hex("#E8383D") : Hex("#FFFFFF");
+        });
         return new NodeSpec("q04").With(mesh, Glossy(4, 0.3f));
     }
 
@@ -106,7 +97,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Basketball()
     {
-        var mesh = Ball(9).Paint((p, n) =>
+        var mesh = Ball(7).Paint((p, n) =>
         {
             var seam = MathF.Abs(n.X) < 0.05f || MathF.Abs(n.Y) < 0.05f || MathF.Abs(MathF.Abs(n.Z) - 0.72f + n.Y * n.Y * 0.3f) < 0.05f;
             return seam ? Hex("#2A1A12") : Hex("#FF7A1F");
@@ -116,7 +107,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec EightBall()
     {
-        var mesh = Ball(9).Paint((p, n) =>
+        var mesh = Ball(7).Paint((p, n) =>
         {
             var d = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0.0f, 0.15f));
             if (n.Z > 0 && d < 0.4f)
@@ -155,7 +146,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Earth()
     {
-        var mesh = Ball(9).Paint((p, n) =>
+        var mesh = Ball(7).Paint((p, n) =>
         {
             if (MathF.Abs(n.Y) > 0.88f)
             {
@@ -204,7 +195,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec TennisBall()
     {
-        var mesh = Ball(9).Paint((p, n) =>
+        var mesh = Ball(7).Paint((p, n) =>
         {
             var seam = MathF.Abs(n.Y - 0.55f * MathF.Sin(2 * Around(p) + 0.5f)) < 0.07f;
             return seam ? Hex("#FFFFFF") : Hex("#C8F03C");
@@ -259,7 +250,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Pumpkin()
     {
-        var mesh = Ball(9).Displace(p =>
+        var mesh = Ball(7).Displace(p =>
         {
             var rib = 1 - 0.09f * MathF.Abs(MathF.Sin(Around(p) * 4));
             var squash = new Vector3(rib, 0.82f, rib);
@@ -272,7 +263,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Volleyball()
     {
-        var mesh = Ball(9).Paint((p, n) =>
+        var mesh = Ball(7).Paint((p, n) =>
         {
             var a = Vector3.Abs(n);
             var axis = a.X > a.Y && a.X > a.Z ? 0 : a.Y > a.Z ? 1 : 2;

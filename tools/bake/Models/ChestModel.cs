@@ -25,7 +25,7 @@ public static class ChestModel
 
     private static NodeSpec Chest(string name, string lidName, MaterialSpec material, string body, string trim)
     {
-        var box = Blocks.RoundedBox(Size, 0.08f, 0.05f).Paint((p, n) => Banded(p, n, body, trim, p.Y > Size.Y / 2 - 0.07f))
+        var box = Blocks.RoundedBox(Size, 0.08f, 0.07f).Paint((p, n) => Banded(p, n, body, trim, p.Y > Size.Y / 2 - 0.07f))
             .Transformed(Matrix4x4.CreateTranslation(0, Size.Y / 2, 0));
         var lock_ = Blocks.RoundedBox(new Vector3(0.22f, 0.26f, 0.08f), 0.04f, 0.05f).Tint(Hex("#FFF1B8"))
             .Paint((p, n) => new Vector2(p.X, p.Y + 0.03f).Length() < 0.04f && n.Z > 0.5f ? Hex("#22304A") : Hex("#FFF1B8"));

@@ -37,7 +37,7 @@ public sealed class PropModels : ModelStep
         new(new NodeSpec(name).With(mesh, material));
 
     /// <summary>A 1 m crate: a dark frame round each face, a diagonal brace and plank lines.</summary>
-    private static MeshData Crate() => Blocks.RoundedBox(new Vector3(1), 0.06f, 0.05f).Paint((p, n) =>
+    private static MeshData Crate() => Blocks.RoundedBox(new Vector3(1), 0.06f, 0.085f).Paint((p, n) =>
     {
         var (u, v) = FaceCoordinates(p, n);
         if (MathF.Abs(u) > 0.38f || MathF.Abs(v) > 0.38f)
