@@ -16,6 +16,13 @@ IBakeStep[] steps =
     new VornCannon.Bake.Pictures.SplashStep(),
     new VornCannon.Bake.Sounds.SoundStep(),
     new VornCannon.Bake.Pictures.ContactSheetStep(),
+    new VornCannon.Bake.Models.CannonModel(),
+    new VornCannon.Bake.Models.Bullets(),
+    new VornCannon.Bake.Models.FloorModels(),
+    new VornCannon.Bake.Models.PropModels(),
+    new VornCannon.Bake.Models.Figures.FigureModels(),
+    new VornCannon.Bake.Models.Preview.ContactSheets(),
+    new VornCannon.Bake.Models.Preview.SkinPictures(),
 ];
 
 var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
