@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
         Routines = new Routines(this);
         Destroyer = new Destroyer(this);
         Resources = new Resources(this, assetsRoot);
+        GltfLoader.Register(Resources);
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
@@ -80,6 +81,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Sound sources, listeners and the mixer.</summary>
     public AudioSystem Audio { get; }
+
+    /// <summary>Cameras, renderers, lights and effects that are enabled, for drawing.</summary>
+    public RenderWorld Rendering { get; } = new();
 
     /// <summary>Draws a frame after layout; null when nothing is drawn (headless runs).</summary>
     public IRenderer? Renderer { get; set; }
