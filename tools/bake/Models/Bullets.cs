@@ -1,0 +1,277 @@
+using System.Numerics;
+using VornCannon.Bake.Models.Geometry;
+using VornCannon.Bake.Models.Gltf;
+using static VornCannon.Bake.Models.Geometry.Colour;
+
+namespace VornCannon.Bake.Models;
+
+/// <summary>
+/// The twenty bullet models in one file: children "q01" to "q20" of the root "bullets", each a ball of about
+/// <see cref="Radius"/> centred on the origin. The game shows one of them.
+/// </summary>
+public sealed class Bullets : ModelStep
+{
+    public const float Radius = 0.3f;
+
+    public override string Name => "bullets";
+
+    public override IEnumerable<(string Path, ModelSpec Model)> Models()
+    {
+        var root = new NodeSpec("bullets");
+        var makers = new Func<NodeSpec>[]
+        {
+            Iron, BeachBall, Melon, Die, Planet, Basketball, EightBall, Gold, Donut, Earth,
+            Eyeball, Moon, TennisBall, Bomb, Gem, Orange, Star, Snowball, Pumpkin, Volleyball,
+        };
+        foreach (var make in makers)
+        {
+            root.Add(make());
+        }
+        yield return ("bullet/bullets", new ModelSpec(root));
+    }
+
+    private static MaterialSpec Glossy(int n, float roughness = 0.35f, float metallic = 0) =>
+        new($"bullet_{n:00}", Vector4.One) { Roughness = roughness, Metallic = metallic };
+
+    private static MeshData Ball(int detail = 6) => Blocks.Ball(Radius, detail);
+
+    private static float Around(Vector3 p) => MathF.Atan2(p.X, p.Z);
+
+    private static NodeSpec Iron() => new NodeSpec("q01").With(Ball().Tint(Hex("#3C4250")), Glossy(1, 0.3f, 0.6f));
+
+    private static NodeSpec BeachBall()
+    {
+        string[] gores = ["#FF3B3B", "#FFFFFF", "#2E9BFF", "#FFFFFF", "#FFD23F", "#FFFFFF"];
+        var mesh = Lathe.Turn(Profile.Sphere(Radius, 14), 36).Paint((p, n) =>
+            MathF.Abs(n.Y) > 0.93f ? Hex("#FFFFFF") : Hex(gores[(int)((Around(p) + MathF.PI) / MathF.Tau * 6) % 6]));
+        return new NodeSpec("q02").With(mesh, Glossy(2, 0.25f));
+    }
+
+    private static NodeSpec Melon()
+    {
+        var mesh = Lathe.Turn(Profile.Sphere(Radius, 14), 40).Paint((p, n) =>
+        {
+            var stripe = MathF.Sin(Around(p) * 8 + MathF.Sin(p.Y * 30) * 0.6f) > 0.35f;
+            return stripe ? Hex("#1F6B2A") : Hex("#6CC04A");
+        });
+        return new NodeSpec("q03").With(mesh.Transformed(Matrix4x4.CreateScale(1, 0.9f, 1)), Glossy(3, 0.45f));
+    }
+
+    private static NodeSpec Die()
+    {
+        var size = Radius * 1.6f;
+        // Opposite faces add up to seven: +Z 1, -Z 6, +X 2, -X 5, +Y 3, -Y 4.
+        var mesh = Blocks.RoundedBox(new Vector3(size), 0.07f, 0.034f).Paint((p, n) =>
+        {
+            var a = Vector3.Abs(n);
+            var (count, u, v) = a.Z >= a.X && a.Z >= a.Y ? (n.Z > 0 ? 1 : 6, p.X, p.Y)
+                : a.X >= a.Y ? (n.X > 0 ? 2 : 5, p.Z, p.Y)
+                : (n.Y > 0 ? 3 : 4, p.X, p.Z);
+            var pip = PipLayout(count).Any(q => Vector2.Distance(new Vector2(u, v), new Vector2(q.Item1, q.Item2) * size * 0.27f) < 0.052f);
+            return pip ? Hex("#E8383D") : Hex("#FFFFFF");
+        });
+        return new NodeSpec("q04").With(mesh, Glossy(4, 0.3f));
+    }
+
+    private static IEnumerable<(float, float)> PipLayout(int count) => count switch
+    {
+        1 => [(0, 0)],
+        2 => [(-1, -1), (1, 1)],
+        3 => [(-1, -1), (0, 0), (1, 1)],
+        4 => [(-1, -1), (1, 1), (-1, 1), (1, -1)],
+        5 => [(-1, -1), (1, 1), (-1, 1), (1, -1), (0, 0)],
+        _ => [(-1, -1), (1, 1), (-1, 1), (1, -1), (-1, 0), (1, 0)],
+    };
+
+    private static NodeSpec Planet()
+    {
+        string[] bands = ["#F4A259", "#FFD9A0", "#E07A3F", "#FFE8C2", "#F4A259", "#C8603A"];
+        var ball = Lathe.Turn(Profile.Sphere(Radius * 0.82f, 16), 32).Paint((p, n) =>
+            Hex(bands[Math.Clamp((int)((n.Y + 1) / 2 * bands.Length), 0, bands.Length - 1)]));
+        var ring = Lathe.Ring(Radius * 1.2f, 0.05f, 40, 8).Transformed(Matrix4x4.CreateScale(1, 0.25f, 1))
+            .Paint((p, n) => new Vector2(p.X, p.Z).Length() > Radius * 1.22f ? Hex("#B9A7FF") : Hex("#E9E1FF"));
+        var tilt = Matrix4x4.CreateRotationZ(0.35f) * Matrix4x4.CreateRotationX(0.25f);
+        var mesh = ball.Transformed(tilt).Append(ring, tilt);
+        return new NodeSpec("q05").With(mesh, Glossy(5, 0.4f));
+    }
+
+    private static NodeSpec Basketball()
+    {
+        var mesh = Ball(7).Paint((p, n) =>
+        {
+            var seam = MathF.Abs(n.X) < 0.05f || MathF.Abs(n.Y) < 0.05f || MathF.Abs(MathF.Abs(n.Z) - 0.72f + n.Y * n.Y * 0.3f) < 0.05f;
+            return seam ? Hex("#2A1A12") : Hex("#FF7A1F");
+        });
+        return new NodeSpec("q06").With(mesh, Glossy(6, 0.7f));
+    }
+
+    private static NodeSpec EightBall()
+    {
+        var mesh = Ball(7).Paint((p, n) =>
+        {
+            var d = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0.0f, 0.15f));
+            if (n.Z > 0 && d < 0.4f)
+            {
+                // An "8" as two stacked rings inside the white spot.
+                var upper = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0, 0.25f));
+                var lower = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0, 0.05f));
+                var eight = MathF.Abs(upper - 0.08f) < 0.035f || MathF.Abs(lower - 0.1f) < 0.035f;
+                return eight ? Hex("#1B1B22") : Hex("#FFFFFF");
+            }
+            return Hex("#1B1B22");
+        });
+        return new NodeSpec("q07").With(mesh, Glossy(7, 0.12f));
+    }
+
+    private static NodeSpec Gold()
+    {
+        var mesh = Ball().Paint((p, n) => MathF.Abs(n.Y) < 0.12f ? Hex("#FFF1B8") : Hex("#F2B81F"));
+        return new NodeSpec("q08").With(mesh, Glossy(8, 0.18f, 0.8f));
+    }
+
+    private static NodeSpec Donut()
+    {
+        var random = new Random(9);
+        string[] sprinkles = ["#FFFFFF", "#4CD137", "#2E9BFF", "#FFD23F", "#8E5CFF"];
+        var mesh = Lathe.Ring(Radius * 0.62f, Radius * 0.38f, 36, 16).Paint((p, n) =>
+        {
+            if (n.Y < 0.15f)
+            {
+                return Hex("#E0A458");
+            }
+            return random.NextDouble() < 0.12 ? Hex(sprinkles[random.Next(sprinkles.Length)]) : Hex("#FF7BAC");
+        });
+        return new NodeSpec("q09").With(mesh.Transformed(Matrix4x4.CreateRotationX(1.1f)), Glossy(9, 0.4f));
+    }
+
+    private static NodeSpec Earth()
+    {
+        var mesh = Ball(7).Paint((p, n) =>
+        {
+            if (MathF.Abs(n.Y) > 0.88f)
+            {
+                return Hex("#FFFFFF");
+            }
+            var land = MathF.Sin(n.X * 5.1f + 1) * MathF.Sin(n.Y * 4.3f) + MathF.Sin(n.Z * 6.2f + n.X * 2) * 0.6f;
+            return land > 0.35f ? Hex("#5BC24A") : Hex("#2E8BFF");
+        });
+        return new NodeSpec("q10").With(mesh, Glossy(10, 0.35f));
+    }
+
+    private static NodeSpec Eyeball()
+    {
+        var mesh = Lathe.Turn(Profile.Sphere(Radius, 20), 32).Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2)).Paint((p, n) => n.Z switch
+        {
+            > 0.93f => Hex("#15161C"),
+            > 0.8f => Hex("#2E9BFF"),
+            > 0.76f => Hex("#1F5FB0"),
+            _ => MathF.Abs(MathF.Sin(Around(p) * 9)) < 0.06f && n.Z < 0.4f ? Hex("#FF8A8A") : Hex("#FFFFFF"),
+        });
+        return new NodeSpec("q11").With(mesh, Glossy(11, 0.15f));
+    }
+
+    private static NodeSpec Moon()
+    {
+        var craters = new[] { new Vector3(0.5f, 0.5f, 0.7f), new Vector3(-0.6f, 0.1f, 0.8f), new Vector3(0.1f, -0.6f, 0.8f), new Vector3(0.8f, -0.2f, -0.5f), new Vector3(-0.3f, 0.8f, -0.5f), new Vector3(-0.7f, -0.5f, -0.4f) }
+            .Select(Vector3.Normalize).ToArray();
+        var mesh = Ball(8).Paint((p, n) =>
+        {
+            foreach (var c in craters)
+            {
+                var d = Vector3.Dot(n, c);
+                if (d > 0.96f)
+                {
+                    return Hex("#9AA3B5");
+                }
+                if (d > 0.94f)
+                {
+                    return Hex("#F2F4F8");
+                }
+            }
+            return Hex("#D3D8E2");
+        });
+        return new NodeSpec("q12").With(mesh, Glossy(12, 0.85f));
+    }
+
+    private static NodeSpec TennisBall()
+    {
+        var mesh = Ball(7).Paint((p, n) =>
+        {
+            var seam = MathF.Abs(n.Y - 0.55f * MathF.Sin(2 * Around(p) + 0.5f)) < 0.07f;
+            return seam ? Hex("#FFFFFF") : Hex("#C8F03C");
+        });
+        return new NodeSpec("q13").With(mesh, Glossy(13, 0.9f));
+    }
+
+    private static NodeSpec Bomb()
+    {
+        var mesh = Ball(8).Tint(Hex("#2A2E3A"));
+        mesh.Append(Lathe.Cylinder(0.09f, 0.1f, 0.02f, 14).Tint(Hex("#8D96A8")), Matrix4x4.CreateTranslation(0, Radius * 0.9f, 0));
+        mesh.Append(Lathe.Cylinder(0.025f, 0.14f, 0.01f, 8).Tint(Hex("#C9A66B")), Matrix4x4.CreateRotationZ(-0.4f) * Matrix4x4.CreateTranslation(0, Radius * 0.9f + 0.09f, 0));
+        var spark = new MaterialSpec("bullet_14_spark", Hex("#FFD23F")) { Emissive = new Vector3(1, 0.55f, 0.1f) };
+        var node = new NodeSpec("q14").With(mesh, Glossy(14, 0.4f));
+        node.With(Blocks.Ball(0.05f, 2).Transformed(Matrix4x4.CreateTranslation(0.06f, Radius + 0.15f, 0)), spark);
+        return node;
+    }
+
+    private static NodeSpec Gem()
+    {
+        var profile = new List<Vector2> { new(0, -Radius), new(Radius * 0.8f, Radius * 0.05f), new(Radius * 0.55f, Radius * 0.5f), new(0, Radius * 0.55f) };
+        var mesh = Lathe.Turn(profile, 8).Facet().Paint((p, n) => n.Y > 0.9f ? Hex("#C9F6FF") : n.Y > 0 ? Hex("#4FD6FF") : Hex("#2E7BFF"));
+        return new NodeSpec("q15").With(mesh, Glossy(15, 0.05f, 0.1f));
+    }
+
+    private static NodeSpec Orange()
+    {
+        var mesh = Ball(8).Displace(p => p * (1 + 0.015f * MathF.Sin(p.X * 90) * MathF.Sin(p.Z * 90))).Tint(Hex("#FF8C1A"));
+        mesh.Append(Lathe.Cylinder(0.02f, 0.06f, 0.008f, 6).Tint(Hex("#6B4A2B")), Matrix4x4.CreateTranslation(0, Radius * 0.95f, 0));
+        mesh.Append(Blocks.Blob(new Vector3(0.1f, 0.02f, 0.05f), 3).Tint(Hex("#3FAE49")), Matrix4x4.CreateRotationZ(0.4f) * Matrix4x4.CreateTranslation(0.08f, Radius * 0.98f, 0));
+        return new NodeSpec("q16").With(mesh, Glossy(16, 0.55f));
+    }
+
+    private static NodeSpec Star()
+    {
+        var mesh = Prism.Extrude(Prism.Star(5, Radius * 1.15f, Radius * 0.52f), Radius * 0.6f, Radius * 0.25f)
+            .Paint((p, n) => MathF.Abs(n.Z) > 0.5f ? Hex("#FFD23F") : Hex("#FFB319"));
+        return new NodeSpec("q17").With(mesh, Glossy(17, 0.3f));
+    }
+
+    private static NodeSpec Snowball()
+    {
+        var mesh = Ball(7).Displace(p =>
+        {
+            var n = Vector3.Normalize(p);
+            var bump = MathF.Sin(n.X * 9) * MathF.Sin(n.Y * 8 + 1) * MathF.Sin(n.Z * 7 + 2);
+            return p * (1 + 0.07f * bump);
+        });
+        mesh.Shade((p, n) => Mix(Hex("#CFE6FF"), Hex("#FFFFFF"), 0.5f + n.Y));
+        return new NodeSpec("q18").With(mesh, Glossy(18, 0.8f));
+    }
+
+    private static NodeSpec Pumpkin()
+    {
+        var mesh = Ball(7).Displace(p =>
+        {
+            var rib = 1 - 0.09f * MathF.Abs(MathF.Sin(Around(p) * 4));
+            var squash = new Vector3(rib, 0.82f, rib);
+            return p * squash;
+        });
+        mesh.Shade((p, n) => Mix(Hex("#D9581A"), Hex("#FF8C2A"), 0.3f + MathF.Abs(MathF.Cos(Around(p) * 4))));
+        mesh.Append(Lathe.Cylinder(0.035f, 0.1f, 0.012f, 8).Tint(Hex("#3F8F3A")), Matrix4x4.CreateRotationZ(0.2f) * Matrix4x4.CreateTranslation(0, Radius * 0.72f, 0));
+        return new NodeSpec("q19").With(mesh, Glossy(19, 0.5f));
+    }
+
+    private static NodeSpec Volleyball()
+    {
+        var mesh = Ball(7).Paint((p, n) =>
+        {
+            var a = Vector3.Abs(n);
+            var axis = a.X > a.Y && a.X > a.Z ? 0 : a.Y > a.Z ? 1 : 2;
+            var across = axis == 0 ? n.Y : axis == 1 ? n.Z : n.X;
+            var panel = across < -0.2f ? 0 : across > 0.2f ? 2 : 1;
+            string[] colours = axis == 1 ? ["#2E9BFF", "#FFFFFF", "#FFD23F"] : ["#FFD23F", "#FFFFFF", "#2E9BFF"];
+            return Hex(colours[panel]);
+        });
+        return new NodeSpec("q20").With(mesh, Glossy(20, 0.45f));
+    }
+}
