@@ -52,7 +52,7 @@ internal static class GameHost
         using var engine = new Engine(Path.Combine(AppContext.BaseDirectory, "assets"), app);
         engine.Store = KeyValueStore.Open(Path.Combine(data, "save.db"));
         engine.Clipboard = new SdlClipboard();
-        var renderer = new GlRenderer(gl, window.Multisampled);
+        using var renderer = new GlRenderer(gl, window.Multisampled);
         engine.Renderer = renderer;
         using var audio = SdlAudio.Open(engine.Audio);
 

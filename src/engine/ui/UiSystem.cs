@@ -7,6 +7,9 @@ public sealed class UiSystem
 
     internal UiSystem(Engine engine) => _engine = engine;
 
+    /// <summary>This frame's UI triangles in draw order.</summary>
+    public UiDrawList DrawList { get; } = new();
+
     /// <summary>Tells the UI that the node tree changed, so layout and drawing order are rebuilt.</summary>
     public void MarkHierarchyChanged()
     {
