@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace VornCannon.Desktop.Tests.Window;
 
 [Collection(XDisplayCollection.Name)]
+[Trait("Category", "RealWindow")]
 public sealed partial class RealWindowTests(XDisplay display) : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-window-").FullName;
