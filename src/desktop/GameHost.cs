@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
@@ -58,13 +59,18 @@ internal static class GameHost
 
         var pointer = new PointerRouter(engine.Input.Enqueue);
         var events = new EventPump(engine.Input, pointer);
+        // Stopping from the terminal ends the game as closing the window does: quit callbacks run, the save is whole.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, events));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, events));
         window.StartTextInput();
         events.Pump();
         Fit(window, engine, renderer, pointer);
         GameStartup.Start(engine, options);
 
+        var started = Stopwatch.GetTimestamp();
         Loop(window, engine, renderer, pointer, events, options.InputTrace);
-        Log.Info($"{Title} closed");
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        Log.Info($"{Title} closed after {engine.Time.FrameCount} frames in {seconds:0.0} s ({engine.Time.FrameCount / Math.Max(seconds, 0.001):0} a second)");
         return 0;
     }
 
@@ -100,6 +106,12 @@ internal static class GameHost
                 Thread.Sleep(TimeSpan.FromSeconds(wait / (double)Stopwatch.Frequency));
             }
         }
+    }
+
+    private static void Stop(PosixSignalContext signal, EventPump events)
+    {
+        signal.Cancel = true;
+        events.RequestQuit();
     }
 
     /// <summary>Measures the window and hands the game area to input, drawing and the engine.</summary>
