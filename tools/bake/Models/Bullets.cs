@@ -106,16 +106,16 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Basketball()
     {
-        var mesh = Ball().Tint(Hex("#FF7A1F"));
+        var mesh = Ball(5).Tint(Hex("#FF7A1F"));
         var seam = Hex("#2A1A12");
         // Two great circles and two rings round the sides, as seams lying on the surface.
-        mesh.Append(Lathe.Ring(Radius, 0.014f, 40, 6).Tint(seam));
-        mesh.Append(Lathe.Ring(Radius, 0.014f, 40, 6).Tint(seam), Matrix4x4.CreateRotationX(MathF.PI / 2));
+        mesh.Append(Lathe.Ring(Radius, 0.014f, 32, 4).Tint(seam));
+        mesh.Append(Lathe.Ring(Radius, 0.014f, 32, 4).Tint(seam), Matrix4x4.CreateRotationX(MathF.PI / 2));
         foreach (var side in new[] { -1f, 1f })
         {
             var r = Radius * 0.7f;
             var offset = MathF.Sqrt(Radius * Radius - r * r);
-            mesh.Append(Lathe.Ring(r, 0.014f, 32, 6).Tint(seam), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(side * offset, 0, 0));
+            mesh.Append(Lathe.Ring(r, 0.014f, 28, 4).Tint(seam), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(side * offset, 0, 0));
         }
         return new NodeSpec("q06").With(mesh, Glossy(6, 0.7f));
     }
@@ -184,7 +184,7 @@ public sealed class Bullets : ModelStep
     {
         var craters = new[] { new Vector3(0.5f, 0.5f, 0.7f), new Vector3(-0.6f, 0.1f, 0.8f), new Vector3(0.1f, -0.6f, 0.8f), new Vector3(0.8f, -0.2f, -0.5f), new Vector3(-0.3f, 0.8f, -0.5f), new Vector3(-0.7f, -0.5f, -0.4f) }
             .Select(Vector3.Normalize).ToArray();
-        var mesh = Ball(6).Tint(Hex("#D3D8E2"));
+        var mesh = Ball(5).Tint(Hex("#D3D8E2"));
         for (var i = 0; i < craters.Length; i++)
         {
             var size = 0.05f + 0.02f * (i % 3);
