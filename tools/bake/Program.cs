@@ -11,6 +11,11 @@ var assets = Path.Combine(root, "assets");
 
 IBakeStep[] steps =
 [
+    new VornCannon.Bake.Pictures.UiKitStep(),
+    new VornCannon.Bake.Pictures.IconStep(),
+    new VornCannon.Bake.Pictures.SplashStep(),
+    new VornCannon.Bake.Sounds.SoundStep(),
+    new VornCannon.Bake.Pictures.ContactSheetStep(),
     new VornCannon.Bake.Models.CannonModel(),
     new VornCannon.Bake.Models.Bullets(),
     new VornCannon.Bake.Models.FloorModels(),

@@ -1,0 +1,181 @@
+using System.Text.Json;
+
+namespace Vorn.Engine;
+
+/// <summary>
+/// Assets loaded by path below the assets folder, e.g. "prefab/ui/button". Paths have no extension; a rooted path
+/// or one with ".." is missing. Loaded assets are cached until unloaded. Loaders are registered per asset type.
+/// </summary>
+public sealed class Resources
+{
+    private readonly Engine _engine;
+    private readonly Dictionary<Type, Loader> _loaders = [];
+    private readonly Dictionary<(string Path, Type Type), object> _cache = [];
+    private Node? _prototypeHolder;
+
+    /// <summary>Turns a file into an asset of a requested type.</summary>
+    public delegate object LoadFile(string file, string path, Type requested);
+
+    private sealed record Loader(string[] Extensions, LoadFile Load);
+
+    internal Resources(Engine engine, string root)
+    {
+        _engine = engine;
+        Root = Path.GetFullPath(root);
+        Register<TextAsset>([".json", ".txt", ".csv", ".md"], static (file, _, _) => new TextAsset(File.ReadAllText(file), File.ReadAllBytes(file)));
+        Register<Template>([".json"], (file, path, _) => Template.Read(this, path, file));
+        Register<SettingsAsset>([".json"], static (file, path, type) => SettingsReader.Read(file, path, type));
+        Register<AudioClip>([".wav"], static (file, path, _) => AudioClip.ReadWav(path, File.ReadAllBytes(file)));
+    }
+
+    /// <summary>The assets folder.</summary>
+    public string Root { get; }
+
+    internal Node PrototypeHolder
+    {
+        get
+        {
+            if (_prototypeHolder is null || !_prototypeHolder.IsAlive)
+            {
+                _prototypeHolder = new Node("Prototypes", _engine);
+                _prototypeHolder.SetActiveQuietly(false);
+                _engine.Scenes.ActiveScene.RootList.Remove(_prototypeHolder);
+                _engine.Scenes.AdoptRoot(_prototypeHolder, _engine.Scenes.Prototypes);
+            }
+            return _prototypeHolder;
+        }
+    }
+
+    /// <summary>Registers how assets of type T (and types derived from it) are read from files with these extensions.</summary>
+    public void Register<T>(string[] extensions, LoadFile load) => _loaders[typeof(T)] = new Loader(extensions, load);
+
+    /// <summary>True when assets of this type can be loaded.</summary>
+    public bool HasLoaderFor(Type type) => FindLoader(type) is not null;
+
+    /// <summary>The full file name for a path with one of the extensions, or null when it isn't there or isn't allowed.</summary>
+    public string? FindFile(string path, IEnumerable<string> extensions)
+    {
+        if (!IsSafe(path))
+        {
+            return null;
+        }
+        foreach (var extension in extensions)
+        {
+            var file = Path.Combine(Root, path + extension);
+            if (File.Exists(file))
+            {
+                return file;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>True when an asset of type T exists at the path.</summary>
+    public bool Exists<T>(string path) => FindLoader(typeof(T)) is { } loader && FindFile(path, loader.Extensions) is not null;
+
+    /// <summary>Loads an asset, or null when it is missing; a broken file is logged with its name and the reason.</summary>
+    public T? Load<T>(string path)
+        where T : class => Load(path, typeof(T)) as T;
+
+    /// <summary>Loads an asset of a run-time type, or null.</summary>
+    public object? Load(string path, Type type)
+    {
+        path = Normalise(path);
+        if (_cache.TryGetValue((path, type), out var cached))
+        {
+            return cached;
+        }
+        var loader = FindLoader(type);
+        var file = loader is null ? null : FindFile(path, loader.Extensions);
+        if (loader is null || file is null)
+        {
+            return null;
+        }
+        object asset;
+        try
+        {
+            asset = loader.Load(file, path, type);
+        }
+        catch (AssetException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or InvalidDataException or FormatException or InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            Log.Error($"{Path.GetRelativePath(Root, file)}: {exception.Message}");
+            return null;
+        }
+        if (!type.IsInstanceOfType(asset))
+        {
+            return null;
+        }
+        _cache[(path, type)] = asset;
+        return asset;
+    }
+
+    /// <summary>
+    /// Loads an asset on a later frame. The callback and the request's completion never come before this returns.
+    /// </summary>
+    public ResourceRequest LoadAsync<T>(string path, Action<T?>? done = null)
+        where T : class
+    {
+        var request = new ResourceRequest(path);
+        _engine.Post(() =>
+        {
+            request.Asset = Load<T>(path);
+            request.IsDone = true;
+            done?.Invoke((T?)request.Asset);
+        });
+        return request;
+    }
+
+    /// <summary>Forgets a cached asset, so that the next load reads the file again.</summary>
+    public void Unload(string path)
+    {
+        path = Normalise(path);
+        foreach (var key in _cache.Keys.Where(k => k.Path == path).ToList())
+        {
+            _cache.Remove(key);
+        }
+    }
+
+    /// <summary>Forgets every cached asset.</summary>
+    public void UnloadUnused() => _cache.Clear();
+
+    /// <summary>The number of cached assets.</summary>
+    public int CachedCount => _cache.Count;
+
+    private Loader? FindLoader(Type type)
+    {
+        for (var current = type; current is not null; current = current.BaseType)
+        {
+            if (_loaders.TryGetValue(current, out var loader))
+            {
+                return loader;
+            }
+        }
+        return null;
+    }
+
+    private static string Normalise(string path) => path.Replace('\\', '/').Trim('/');
+
+    private static bool IsSafe(string path) =>
+        path.Length > 0 && !Path.IsPathRooted(path) && !path.Replace('\\', '/').Split('/').Contains("..") && path.IndexOf(':') < 0;
+}
+
+/// <summary>An asynchronous load that a routine can wait on.</summary>
+public sealed class ResourceRequest(string path) : IWait
+{
+    /// <summary>The requested path.</summary>
+    public string Path { get; } = path;
+
+    /// <summary>The asset, once done; null when missing.</summary>
+    public object? Asset { get; internal set; }
+
+    /// <summary>True once the load has finished.</summary>
+    public bool IsDone { get; internal set; }
+
+    /// <summary>0 until done, then 1.</summary>
+    public float Progress => IsDone ? 1f : 0f;
+}

@@ -1,0 +1,273 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Vorn.Engine;
+
+/// <summary>An error in a template or asset, naming the file and the place.</summary>
+public sealed class AssetException(string file, string place, string message)
+    : Exception($"{file}: {place}: {message}")
+{
+    /// <summary>The file at fault.</summary>
+    public string File { get; } = file;
+
+    /// <summary>Where in the file: a node path, a member.</summary>
+    public string Place { get; } = place;
+}
+
+/// <summary>
+/// Turns JSON values into typed values for component fields and settings: numbers, texts, enums, vectors as arrays,
+/// colours as "#rrggbb[aa]", lists, plain objects, asset paths and node references ({"ref": "path"}).
+/// </summary>
+internal sealed class ValueReader(Resources resources, string file)
+{
+    /// <summary>References to resolve once the whole tree exists: the setter and the path.</summary>
+    public List<(Action<object?> Set, Type Type, string Path, string Place)> PendingRefs { get; } = [];
+
+    public object? Read(JsonElement json, Type type, string place)
+    {
+        var underlying = Nullable.GetUnderlyingType(type);
+        if (underlying is not null)
+        {
+            return json.ValueKind == JsonValueKind.Null ? null : Read(json, underlying, place);
+        }
+        try
+        {
+            return ReadCore(json, type, place);
+        }
+        catch (AssetException)
+        {
+            throw;
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or FormatException or OverflowException or KeyNotFoundException)
+        {
+            throw new AssetException(file, place, $"cannot read {Describe(json)} as {type.Name}");
+        }
+    }
+
+    private object? ReadCore(JsonElement json, Type type, string place)
+    {
+        if (type == typeof(string))
+        {
+            return json.ValueKind == JsonValueKind.Null ? null : json.ValueKind == JsonValueKind.String ? json.GetString() : json.GetRawText();
+        }
+        if (type == typeof(bool))
+        {
+            return json.GetBoolean();
+        }
+        if (type == typeof(int))
+        {
+            return json.GetInt32();
+        }
+        if (type == typeof(long))
+        {
+            return json.GetInt64();
+        }
+        if (type == typeof(float))
+        {
+            return json.GetSingle();
+        }
+        if (type == typeof(double))
+        {
+            return json.GetDouble();
+        }
+        if (type.IsEnum)
+        {
+            return json.ValueKind == JsonValueKind.Number ? Enum.ToObject(type, json.GetInt32()) : Enum.Parse(type, json.GetString()!, ignoreCase: true);
+        }
+        if (type == typeof(Vector2))
+        {
+            var f = Floats(json, 2, place);
+            return new Vector2(f[0], f[1]);
+        }
+        if (type == typeof(Vector3))
+        {
+            var f = Floats(json, 3, place);
+            return new Vector3(f[0], f[1], f[2]);
+        }
+        if (type == typeof(Vector4))
+        {
+            var f = Floats(json, 4, place);
+            return new Vector4(f[0], f[1], f[2], f[3]);
+        }
+        if (type == typeof(Quaternion))
+        {
+            var f = Floats(json, json.GetArrayLength() == 4 ? 4 : 3, place);
+            return f.Length == 4 ? new Quaternion(f[0], f[1], f[2], f[3]) : Rotations.FromEuler(f[0], f[1], f[2]);
+        }
+        if (type == typeof(Color))
+        {
+            if (json.ValueKind == JsonValueKind.String)
+            {
+                return Color.TryParseHex(json.GetString(), out var color) ? color : throw new AssetException(file, place, $"bad colour '{json.GetString()}'");
+            }
+            var f = Floats(json, json.GetArrayLength() == 3 ? 3 : 4, place);
+            return new Color(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
+        }
+        if (type == typeof(Node) || typeof(Component).IsAssignableFrom(type))
+        {
+            throw new AssetException(file, place, $"unexpected reference to {type.Name} ({Describe(json)})");
+        }
+        if (resources.HasLoaderFor(type))
+        {
+            if (json.ValueKind == JsonValueKind.Null)
+            {
+                return null;
+            }
+            var path = json.GetString()!;
+            return resources.Load(path, type) ?? throw new AssetException(file, place, $"missing {type.Name} '{path}'");
+        }
+        if (type.IsArray)
+        {
+            var element = type.GetElementType()!;
+            var array = Array.CreateInstance(element, json.GetArrayLength());
+            var i = 0;
+            foreach (var item in json.EnumerateArray())
+            {
+                var index = i++;
+                array.SetValue(ReadItem(item, element, $"{place}[{index}]", value => array.SetValue(value, index)), index);
+            }
+            return array;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var element = type.GetGenericArguments()[0];
+            var list = (IList)Activator.CreateInstance(type)!;
+            var i = 0;
+            foreach (var item in json.EnumerateArray())
+            {
+                var index = i++;
+                list.Add(ReadItem(item, element, $"{place}[{index}]", value => list[index] = value));
+            }
+            return list;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string))
+        {
+            var valueType = type.GetGenericArguments()[1];
+            var map = (IDictionary)Activator.CreateInstance(type)!;
+            foreach (var member in json.EnumerateObject())
+            {
+                map[member.Name] = Read(member.Value, valueType, $"{place}.{member.Name}");
+            }
+            return map;
+        }
+        if (json.ValueKind == JsonValueKind.Object && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null))
+        {
+            var target = Activator.CreateInstance(type)!;
+            Fill(target, json, place, skip: null);
+            return target;
+        }
+        throw new AssetException(file, place, $"no way to read a {type.Name}");
+    }
+
+    private object? ReadItem(JsonElement item, Type element, string place, Action<object?> setLater)
+    {
+        if (element == typeof(Node) || typeof(Component).IsAssignableFrom(element))
+        {
+            PendingRefs.Add((setLater, element, RefPath(item, place), place));
+            return null;
+        }
+        return Read(item, element, place);
+    }
+
+    public string RefPath(JsonElement json, string place) =>
+        json.ValueKind == JsonValueKind.Object && json.TryGetProperty("ref", out var path) ? path.GetString() ?? string.Empty
+        : json.ValueKind == JsonValueKind.Null ? "\0null"
+        : throw new AssetException(file, place, "a reference must be {\"ref\": \"path\"}");
+
+    /// <summary>Sets the public fields and settable properties of <paramref name="target"/> from a JSON object.</summary>
+    public void Fill(object target, JsonElement json, string place, Func<string, bool>? skip)
+    {
+        var members = MemberTable.For(target.GetType());
+        foreach (var property in json.EnumerateObject())
+        {
+            if (skip is not null && skip(property.Name))
+            {
+                continue;
+            }
+            if (!members.TryGetValue(property.Name, out var member))
+            {
+                throw new AssetException(file, place, $"{target.GetType().Name} has no field '{property.Name}'");
+            }
+            var memberPlace = $"{place}.{property.Name}";
+            var type = member.Type;
+            if (type == typeof(Node) || typeof(Component).IsAssignableFrom(type))
+            {
+                var captured = target;
+                PendingRefs.Add((value => member.Set(captured, value), type, RefPath(property.Value, memberPlace), memberPlace));
+                continue;
+            }
+            member.Set(target, Read(property.Value, type, memberPlace));
+        }
+    }
+
+    private float[] Floats(JsonElement json, int count, string place)
+    {
+        if (json.ValueKind == JsonValueKind.Number && count >= 2)
+        {
+            var single = json.GetSingle();
+            return Enumerable.Repeat(single, count).ToArray();
+        }
+        if (json.ValueKind != JsonValueKind.Array || json.GetArrayLength() != count)
+        {
+            throw new AssetException(file, place, $"expected {count} numbers, found {Describe(json)}");
+        }
+        var result = new float[count];
+        var i = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            result[i++] = item.GetSingle();
+        }
+        foreach (var value in result)
+        {
+            if (!float.IsFinite(value))
+            {
+                throw new AssetException(file, place, "numbers must be finite");
+            }
+        }
+        return result;
+    }
+
+    private static string Describe(JsonElement json)
+    {
+        var text = json.GetRawText();
+        return text.Length > 40 ? text[..40] + "…" : text;
+    }
+}
+
+/// <summary>The public fields and settable properties of a type, by name, cached.</summary>
+internal static class MemberTable
+{
+    private static readonly Dictionary<Type, Dictionary<string, Member>> s_tables = [];
+
+    public readonly record struct Member(Type Type, Action<object, object?> Set);
+
+    public static Dictionary<string, Member> For(Type type)
+    {
+        lock (s_tables)
+        {
+            if (s_tables.TryGetValue(type, out var table))
+            {
+                return table;
+            }
+            table = [];
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (!field.IsInitOnly)
+                {
+                    table[field.Name] = new Member(field.FieldType, field.SetValue);
+                }
+            }
+            foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (property.SetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0 && !table.ContainsKey(property.Name))
+                {
+                    table[property.Name] = new Member(property.PropertyType, (o, v) => property.SetValue(o, v));
+                }
+            }
+            s_tables[type] = table;
+            return table;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace Vorn.Engine;
+
+public sealed partial class Node
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private bool _worldDirty = true;
+
+    /// <summary>Grows whenever this node's world pose changes by a write to it or to an ancestor.</summary>
+    public int PoseVersion { get; private set; }
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkPoseChanged();
+        }
+    }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkPoseChanged();
+        }
+    }
+
+    /// <summary>Rotation relative to the parent as Euler angles in degrees (applied z, then x, then y).</summary>
+    public Vector3 LocalEuler
+    {
+        get => Rotations.ToEuler(_localRotation);
+        set => LocalRotation = Rotations.FromEuler(value);
+    }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkPoseChanged();
+        }
+    }
+
+    /// <summary>The matrix from this node's space to world space (row vectors: p * M).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = _parent is null ? local : local * _parent.LocalToWorld;
+                _worldDirty = false;
+            }
+            return _localToWorld;
+        }
+    }
+
+    /// <summary>The matrix from world space to this node's space.</summary>
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = _parent is null ? value : Vector3.Transform(value, _parent.WorldToLocal);
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion Rotation
+    {
+        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
+    }
+
+    /// <summary>World rotation as Euler angles in degrees.</summary>
+    public Vector3 Euler
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.FromEuler(value);
+    }
+
+    /// <summary>The approximate world scale (exact without skew).</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _localScale * _parent.LossyScale;
+
+    /// <summary>The node's +z axis in the world.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    /// <summary>The node's +x axis in the world.</summary>
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>The node's +y axis in the world.</summary>
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>Sets world position and rotation together.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Rotation = rotation;
+        Position = position;
+    }
+
+    /// <summary>A point from this node's space to world space.</summary>
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorld);
+
+    /// <summary>A point from world space to this node's space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocal);
+
+    /// <summary>A direction from this node's space to world space, unscaled.</summary>
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    /// <summary>A direction from world space to this node's space, unscaled.</summary>
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    /// <summary>Turns the node so that +z points at a world point.</summary>
+    public void LookAt(Vector3 target, Vector3? up = null)
+    {
+        var direction = target - Position;
+        if (direction.LengthSquared() > 1e-12f)
+        {
+            Rotation = Rotations.LookRotation(direction, up ?? Vector3.UnitY);
+        }
+    }
+
+    /// <summary>Rotates by Euler angles in degrees, in local space.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * Rotations.FromEuler(eulerDegrees);
+
+    private void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 lossyScale)
+    {
+        var parentScale = _parent?.LossyScale ?? Vector3.One;
+        _localScale = new Vector3(Divide(lossyScale.X, parentScale.X), Divide(lossyScale.Y, parentScale.Y), Divide(lossyScale.Z, parentScale.Z));
+        Rotation = rotation;
+        Position = position;
+
+        static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+    }
+
+    /// <summary>Marks this subtree's world poses as stale; bodies and canvases read <see cref="PoseVersion"/>.</summary>
+    internal void MarkPoseChanged()
+    {
+        _worldDirty = true;
+        PoseVersion++;
+        foreach (var child in _children)
+        {
+            child.MarkPoseChanged();
+        }
+    }
+
+    /// <summary>Writes the world pose without counting it as a teleport (used by the physics step).</summary>
+    internal void SetPoseFromSimulation(Vector3 position, Quaternion rotation, out int version)
+    {
+        SetPositionAndRotation(position, rotation);
+        version = PoseVersion;
+    }
+}

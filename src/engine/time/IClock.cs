@@ -1,0 +1,34 @@
+namespace Vorn.Engine;
+
+/// <summary>The device's wall clock and time zone; tests replace it to travel in time.</summary>
+public interface IClock
+{
+    /// <summary>The current moment in UTC.</summary>
+    DateTime UtcNow { get; }
+
+    /// <summary>The device's time zone.</summary>
+    TimeZoneInfo TimeZone { get; }
+}
+
+/// <summary>The machine's own clock and zone.</summary>
+public sealed class SystemClock : IClock
+{
+    /// <inheritdoc />
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    /// <inheritdoc />
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+}
+
+/// <summary>A clock that moves only when told to.</summary>
+public sealed class ManualClock(DateTime utcNow, TimeZoneInfo? zone = null) : IClock
+{
+    /// <inheritdoc />
+    public DateTime UtcNow { get; set; } = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc);
+
+    /// <inheritdoc />
+    public TimeZoneInfo TimeZone { get; set; } = zone ?? TimeZoneInfo.Utc;
+
+    /// <summary>Moves the clock forward.</summary>
+    public void Advance(TimeSpan span) => UtcNow += span;
+}

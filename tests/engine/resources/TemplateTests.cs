@@ -1,0 +1,80 @@
+namespace Vorn.Engine.Tests;
+
+public sealed class TemplateTests
+{
+    public sealed class Holder : Behaviour
+    {
+        public int count;
+        public Node? target;
+        public List<Holder> friends = [];
+        public System.Numerics.Vector3 offset;
+    }
+
+    [Fact]
+    public void A_template_with_instances_overrides_and_references_builds_and_copies()
+    {
+        using var test = new TestEngine();
+        test.WriteAsset("prefab/crate.json", """
+            { "name": "crate", "components": [ { "type": "Holder", "count": 1 } ],
+              "children": [ { "name": "lid", "at": [0, 1, 0] } ] }
+            """);
+        test.WriteAsset("prefab/floor.json", """
+            { "name": "floor", "children": [
+                { "use": "prefab/crate", "name": "left", "at": [-1, 0.5, 2] },
+                { "use": "prefab/crate", "name": "right", "turn": [0, 90, 0], "set": { ":Holder.count": 5 } },
+                { "name": "boss", "components": [ { "type": "Holder", "target": { "ref": "left/lid" },
+                  "friends": [ { "ref": "left" }, { "ref": "right" } ], "offset": [1, 2, 3] } ] } ] }
+            """);
+
+        var floor = test.Engine.Resources.Load<Template>("prefab/floor")!.Instantiate();
+        var boss = floor.Find("boss")!.GetComponent<Holder>()!;
+        Assert.Equal(floor.Find("left/lid"), boss.target);
+        Assert.Equal([floor.Find("left")!.GetComponent<Holder>()!, floor.Find("right")!.GetComponent<Holder>()!], boss.friends);
+        Assert.Equal(5, boss.friends[1].count);
+        Assert.Equal(1, boss.friends[0].count);
+        Assert.True(boss.IsActiveAndEnabled);
+
+        var copy = floor.Clone();
+        var copiedBoss = copy.Find("boss")!.GetComponent<Holder>()!;
+        Assert.Equal("floor(Clone)", copy.Name);
+        Assert.Equal(copy.Find("left/lid"), copiedBoss.target);
+        Assert.NotSame(boss.friends, copiedBoss.friends);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copiedBoss.offset);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "a", "children": [ { "name": "b", "components": [ { "type": "NoSuchThing" } ] } ] }""", "node 'a/b'", "unknown component 'NoSuchThing'")]
+    [InlineData("""{ "name": "a", "components": [ { "type": "Holder", "nope": 1 } ] }""", "node 'a':Holder", "no field 'nope'")]
+    [InlineData("""{ "name": "a", "components": [ { "type": "Holder", "target": { "ref": "missing" } } ] }""", "Holder.target", "no node at 'missing'")]
+    [InlineData("""{ "name": "a", "components": [ { "type": "Holder", "count": "many" } ] }""", "Holder.count", "cannot read")]
+    public void A_broken_template_is_an_error_naming_the_file_and_the_place(string json, string place, string reason)
+    {
+        using var test = new TestEngine();
+        test.WriteAsset("prefab/broken.json", json);
+        var errors = new List<string>();
+        void OnLog(LogEntry e) => errors.Add(e.Message);
+        Log.Received += OnLog;
+        try
+        {
+            var template = test.Engine.Resources.Load<Template>("prefab/broken")!;
+            var error = Assert.Throws<AssetException>(() => template.Instantiate());
+            Assert.Contains("prefab/broken", error.Message);
+            Assert.Contains(place, error.Message);
+            Assert.Contains(reason, error.Message);
+        }
+        finally
+        {
+            Log.Received -= OnLog;
+        }
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("prefab/../../x")]
+    public void Paths_never_leave_the_assets_folder(string path)
+    {
+        using var test = new TestEngine();
+        Assert.Null(test.Engine.Resources.Load<TextAsset>(path));
+    }
+}

@@ -1,0 +1,62 @@
+namespace Vorn.Engine.Tests;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("vorn-store-").FullName;
+
+    private string File => Path.Combine(_folder, "save.db");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Only_committed_writes_survive_a_reopen()
+    {
+        using (var store = KeyValueStore.Open(File))
+        {
+            store.SetString("gold", "500");
+            store.SetString("skin", "3");
+            store.DeleteKey("skin");
+            Assert.True(store.Commit());
+            store.SetString("gold", "900");
+            // Not committed: the process "dies" here; Dispose would commit, so drop the connection without it.
+            typeof(KeyValueStore).GetField("_pending", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+                .SetValue(store, new Dictionary<string, string?>());
+        }
+        using var reopened = KeyValueStore.Open(File);
+        Assert.Equal("500", reopened.GetString("gold"));
+        Assert.False(reopened.HasKey("skin"));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_database_is_moved_aside_and_a_fresh_store_starts()
+    {
+        System.IO.File.WriteAllText(File, "this is not a database, just some text that is long enough to have a header");
+        var warnings = new List<string>();
+        void OnLog(LogEntry e) => warnings.Add(e.Message);
+        Log.Received += OnLog;
+        try
+        {
+            using var store = KeyValueStore.Open(File);
+            Assert.Empty(store.Keys);
+            store.SetString("a", "b");
+            Assert.True(store.Commit());
+        }
+        finally
+        {
+            Log.Received -= OnLog;
+        }
+        Assert.Single(Directory.GetFiles(_folder, "save.db.damaged-*"));
+        Assert.Contains(warnings, w => w.Contains("damaged"));
+    }
+
+    [Fact]
+    public void The_engine_commits_a_frames_writes_at_its_end()
+    {
+        using var test = new TestEngine();
+        test.Engine.Store = KeyValueStore.Open(File);
+        test.Engine.Store.SetString("k", "v");
+        Assert.True(test.Engine.Store.HasPending);
+        test.Frame();
+        Assert.False(test.Engine.Store.HasPending);
+    }
+}
