@@ -21,7 +21,7 @@ public sealed class Bullets : ModelStep
         var makers = new Func<NodeSpec>[]
         {
             Iron, BeachBall, Melon, Die, Planet, Basketball, EightBall, Gold, Donut, Earth,
-            Eyeball, Moon, TennisBall, Bomb, Gem, Orange, Star, Snowball, Pumpkin, Volleyball,
+            Eyeball, Moon, TennisBall, Bomb, Gem, Orange, Star, Snowball, Pumpkin, DiscoBall,
         };
         foreach (var make in makers)
         {
@@ -197,10 +197,11 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec TennisBall()
     {
-        var mesh = Ball(6).Paint((p, n) =>
+        // A soft-edged seam: vertex colours fade across it rather than stepping from face to face.
+        var mesh = Ball(7).Shade((p, n) =>
         {
-            var seam = MathF.Abs(n.Y - 0.55f * MathF.Sin(2 * Around(p) + 0.5f)) < 0.07f;
-            return seam ? Hex("#FFFFFF") : Hex("#C8F03C");
+            var distance = MathF.Abs(n.Y - 0.55f * MathF.Sin(2 * Around(p) + 0.5f));
+            return Mix(Hex("#FFFFFF"), Hex("#C8F03C"), (distance - 0.05f) / 0.06f);
         });
         return new NodeSpec("q13").With(mesh, Glossy(13, 0.9f));
     }
@@ -263,17 +264,14 @@ public sealed class Bullets : ModelStep
         return new NodeSpec("q19").With(mesh, Glossy(19, 0.5f));
     }
 
-    private static NodeSpec Volleyball()
+    /// <summary>A mirror ball: flat tiles in shades of silver and a few coloured glints.</summary>
+    private static NodeSpec DiscoBall()
     {
-        var mesh = Ball(6).Paint((p, n) =>
-        {
-            var a = Vector3.Abs(n);
-            var axis = a.X > a.Y && a.X > a.Z ? 0 : a.Y > a.Z ? 1 : 2;
-            var across = axis == 0 ? n.Y : axis == 1 ? n.Z : n.X;
-            var panel = across < -0.2f ? 0 : across > 0.2f ? 2 : 1;
-            string[] colours = axis == 1 ? ["#2E9BFF", "#FFFFFF", "#FFD23F"] : ["#FFD23F", "#FFFFFF", "#2E9BFF"];
-            return Hex(colours[panel]);
-        });
-        return new NodeSpec("q20").With(mesh, Glossy(20, 0.45f));
+        var random = new Random(20);
+        string[] tiles = ["#E9EEF6", "#C9D3E3", "#AEB9CC", "#F7F9FC", "#9AA6BB"];
+        string[] glints = ["#FF7BAC", "#7FD1FF", "#FFE45E"];
+        var mesh = Ball(4).Facet().Paint((p, n) =>
+            random.NextDouble() < 0.08 ? Hex(glints[random.Next(glints.Length)]) : Hex(tiles[random.Next(tiles.Length)]));
+        return new NodeSpec("q20").With(mesh, Glossy(20, 0.12f, 0.6f));
     }
 }
