@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 
 namespace Vorn;
 
@@ -125,15 +124,7 @@ public sealed partial class ObjectPoolManager : IObjectPoolManager
     private ObjectPoolBase Create(Type objectType, string? name, bool allowMultiSpawn)
     {
         var create = typeof(ObjectPoolManager).GetMethod(nameof(Create), 1, BindingFlags.NonPublic | BindingFlags.Instance, [typeof(string), typeof(bool)])!;
-        try
-        {
-            return (ObjectPoolBase)create.MakeGenericMethod(objectType).Invoke(this, [name, allowMultiSpawn])!;
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            throw;
-        }
+        return (ObjectPoolBase)create.MakeGenericMethod(objectType).Invoke(this, BindingFlags.DoNotWrapExceptions, null, [name, allowMultiSpawn], null)!;
     }
 
     private ObjectPool<T> Create<T>(string? name, bool allowMultiSpawn)
