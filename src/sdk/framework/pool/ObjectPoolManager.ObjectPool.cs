@@ -7,7 +7,7 @@ public sealed partial class ObjectPoolManager
         where T : ObjectBase
     {
         private readonly MultiDictionary<string, Object<T>> m_Objects = new();
-        private readonly Dictionary<object, Object<T>> m_ObjectMap = new(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<object, Object<T>> m_ObjectMap = new();
 
         // Registration order: a .NET dictionary does not keep it once entries are removed.
         private readonly LinkedListed<Object<T>> m_Order = new();
