@@ -135,6 +135,50 @@ internal sealed class TextShaper
         }
     }
 
+    /// <summary>
+    /// The caret before character <paramref name="index"/> (0 to the count) in the label's space: the point on the
+    /// baseline's descent line, and the line's height. The count of characters is <see cref="CharCount"/>.
+    /// </summary>
+    public (Vector2 Bottom, float Height) Caret(TextGraphic owner, RectF rect, int index)
+    {
+        var size = FitSize(owner, rect.Size);
+        Arrange(owner, size, owner.Wraps ? rect.Width : 0f);
+        var alignment = (int)owner.Alignment;
+        var step = GlyphMetrics.LineHeight * size * owner.LineSpacing;
+        var top = rect.YMax - ((rect.Height - Height(owner, size, _lines.Count)) * ((alignment / 3) * 0.5f));
+        var height = (GlyphMetrics.Ascent + GlyphMetrics.Descent) * size;
+        index = Math.Clamp(index, 0, _chars.Count);
+        var lineIndex = _lines.Count - 1;
+        var x = 0f;
+        if (index < _chars.Count)
+        {
+            lineIndex = _chars[index].Line;
+            x = _chars[index].X;
+        }
+        else if (_chars.Count > 0)
+        {
+            var last = _chars[^1];
+            lineIndex = last.IsNewline ? last.Line + 1 : last.Line;
+            x = last.IsNewline ? 0f : last.X + (last.Advance * size);
+        }
+        lineIndex = Math.Max(0, lineIndex);
+        var width = lineIndex < _lines.Count ? _lines[lineIndex].Width : 0f;
+        var left = rect.X + ((rect.Width - width) * ((alignment % 3) * 0.5f));
+        return (new Vector2(left + x, top - height - (lineIndex * step)), height);
+    }
+
+    /// <summary>The number of characters after tags are read.</summary>
+    public int CharCount(TextGraphic owner)
+    {
+        if (!_parsed)
+        {
+            owner.ParseInto(_chars, _colors);
+            _parsed = true;
+            _laidSize = -1f;
+        }
+        return _chars.Count;
+    }
+
     private static float Snap(float value, float pixelsPerUnit) =>
         pixelsPerUnit > 0f ? MathF.Round(value * pixelsPerUnit) / pixelsPerUnit : value;
 

@@ -12,6 +12,7 @@ public abstract class Graphic : Component
     private bool _raycastTarget = true;
     [NonSerialized]
     private Color _stateTint = Color.White;
+    private bool _hidden;
 
     /// <summary>Tint multiplied with the texture; alpha 0 draws nothing but still takes hits.</summary>
     public Color Color
@@ -38,7 +39,21 @@ public abstract class Graphic : Component
     public UiRect Rect => Node.Rect ?? Node.GetOrAddComponent<UiRect>();
 
     /// <summary>False while a mask hides its own graphic; it still takes hits then.</summary>
-    internal bool Draws => Node.GetComponent<Mask>() is not { IsActiveAndEnabled: true, ShowMaskGraphic: false };
+    internal bool Draws => !_hidden && Node.GetComponent<Mask>() is not { IsActiveAndEnabled: true, ShowMaskGraphic: false };
+
+    /// <summary>Hides the graphic while it keeps taking hits (a toggle's check mark when off).</summary>
+    internal bool Hidden
+    {
+        get => _hidden;
+        set
+        {
+            if (_hidden != value)
+            {
+                _hidden = value;
+                SetDirty();
+            }
+        }
+    }
 
     /// <summary>Asks for the UI to be drawn again.</summary>
     public void SetDirty()
