@@ -23,6 +23,12 @@ internal static class GlyphAtlas
     /// <summary>The pages made so far.</summary>
     public static IReadOnlyList<Texture> Pages => s_pages;
 
+    /// <summary>Texture coordinates of the white block every page keeps, so solid fills can join text batches.</summary>
+    public static readonly System.Numerics.Vector2 WhiteUv = new(2f / PageSize, 2f / PageSize);
+
+    /// <summary>True for a glyph page.</summary>
+    public static bool IsPage(Texture texture) => s_pages.Contains(texture);
+
     /// <summary>The glyph's image, rasterised when first asked for; a null face gives the placeholder box.</summary>
     public static GlyphImage Get(SKTypeface? face, ushort glyph, int pixelSize, bool bold)
     {
@@ -101,6 +107,17 @@ internal static class GlyphAtlas
             new Vector2(width, height));
     }
 
+    private static Texture NewPage()
+    {
+        var page = new Texture(PageSize, PageSize, $"Glyphs {s_pages.Count + 1}");
+        for (var y = 0; y < 4; y++)
+        {
+            page.Pixels.AsSpan(y * PageSize * 4, 16).Fill(255);
+        }
+        page.Apply();
+        return page;
+    }
+
     private static (Texture Page, int X, int Y) Allocate(int width, int height)
     {
         if (s_pages.Count == 0 || s_x + width > PageSize)
@@ -111,10 +128,10 @@ internal static class GlyphAtlas
         }
         if (s_pages.Count == 0 || s_y + height > PageSize)
         {
-            s_pages.Add(new Texture(PageSize, PageSize, $"Glyphs {s_pages.Count + 1}"));
-            s_x = 0;
+            s_pages.Add(NewPage());
+            s_x = 4;
             s_y = 0;
-            s_row = 0;
+            s_row = 4;
         }
         var position = (s_pages[^1], s_x, s_y);
         s_x += width;

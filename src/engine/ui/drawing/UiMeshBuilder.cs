@@ -12,6 +12,7 @@ internal sealed class UiMeshBuilder
     private Matrix4x4 _matrix = Matrix4x4.Identity;
     private bool _flatten;
     private Texture _texture = UiDrawList.White;
+    private bool _solid = true;
     private RectInt? _scissor;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private bool _depthTest;
@@ -58,11 +59,22 @@ internal sealed class UiMeshBuilder
         _flatten = flatten;
         Alpha = alpha;
         PixelsPerUnit = pixelsPerUnit;
-        _texture = UiDrawList.White;
+        SetTexture(null);
     }
 
-    /// <summary>Sets the texture of the next triangles.</summary>
-    public void SetTexture(Texture? texture) => _texture = texture ?? UiDrawList.White;
+    /// <summary>
+    /// Sets the texture of the next triangles. Solid fills (no texture) join a glyph page's batch when one is running,
+    /// drawing from the page's white block, so text and plain panels share draw calls.
+    /// </summary>
+    public void SetTexture(Texture? texture)
+    {
+        _solid = texture is null || texture == UiDrawList.White;
+        _texture = texture ?? UiDrawList.White;
+        if (_solid && _batchCount > 0 && GlyphAtlas.IsPage(_list.Batches[_batchCount - 1].Texture))
+        {
+            _texture = _list.Batches[_batchCount - 1].Texture;
+        }
+    }
 
     /// <summary>Adds a vertex in own space; returns its index.</summary>
     public int Vertex(Vector2 position, Vector2 uv, uint color)
@@ -71,6 +83,10 @@ internal sealed class UiMeshBuilder
         if (_flatten)
         {
             world.Z = 0f;
+        }
+        if (_solid && _texture != UiDrawList.White)
+        {
+            uv = GlyphAtlas.WhiteUv;
         }
         _list.Vertices.Add(new UiVertex { Position = world, Uv = uv, Color = color });
         return _list.Vertices.Count - 1;

@@ -103,11 +103,20 @@ public sealed class PointerRouter
         {
             Up(hit, position);
         }
-        if (input.WheelDelta != Vector2.Zero && FindHandler<IScrollHandler>(hit) is { } scroll)
+        if (input.WheelDelta != Vector2.Zero)
         {
-            Guard(() => scroll.OnScroll(new PointerEvent { Position = position, ScrollDelta = input.WheelDelta, Hovered = hit }));
+            Scroll(hit, position, input.WheelDelta);
         }
         _last = position;
+    }
+
+    // Apart from Process, so that its closure is only made when the wheel turns.
+    private static void Scroll(Node? hit, Vector2 position, Vector2 delta)
+    {
+        if (FindHandler<IScrollHandler>(hit) is { } scroll)
+        {
+            Guard(() => scroll.OnScroll(new PointerEvent { Position = position, ScrollDelta = delta, Hovered = hit }));
+        }
     }
 
     private void Down(Node? hit, Vector2 position)
@@ -180,10 +189,14 @@ public sealed class PointerRouter
     // Exits run on the nodes left, deepest first; enters on the nodes entered, outermost first.
     private void Hover(Node? hit, Vector2 position)
     {
-        if (hit == _hovered)
+        if (hit != _hovered)
         {
-            return;
+            ChangeHover(hit, position);
         }
+    }
+
+    private void ChangeHover(Node? hit, Vector2 position)
+    {
         var e = new PointerEvent { Position = position, Hovered = hit };
         for (var node = _hovered; node is not null && (hit is null || !hit.IsChildOf(node)); node = node.Parent)
         {
