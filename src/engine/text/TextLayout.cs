@@ -88,7 +88,7 @@ internal static class TextLayout
     {
         foreach (ref var c in span)
         {
-            if (c.Codepoint == ' ' && c.Advance > 0f)
+            if (c.Codepoint is ' ' or '\t' && c.Advance > 0f)
             {
                 return c.Advance;
             }
