@@ -25,6 +25,7 @@ public sealed class RenderQueue
     private readonly Dictionary<Renderer, int> _itemOf = new(ReferenceEqualityComparer.Instance);
     private readonly Comparison<DrawEntry> _byKey = ByKey;
     private readonly Comparison<DrawEntry> _backToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private readonly Comparison<Draw> _nearFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
 
     /// <summary>Instance and bone matrices of every draw, in draw order.</summary>
     public List<Matrix4x4> Matrices { get; } = [];
@@ -146,7 +147,7 @@ public sealed class RenderQueue
             for (var s = 0; s < item.Mesh.SubMeshes.Count; s++)
             {
                 var material = item.Renderer.MaterialFor(s) ?? DefaultMaterial;
-                _entries.Add(new DrawEntry(i, s, material, Key(material), Key(item.Mesh), material.Blend == BlendMode.Opaque ? float.NegativeInfinity : depth));
+                _entries.Add(new DrawEntry(i, s, material, Key(material), Key(item.Mesh), material.Blend == BlendMode.Opaque ? float.NegativeInfinity : depth, depth));
             }
         }
         // Opaque entries (depth −∞) sort by key; transparent ones are sorted apart, back to front.
@@ -162,6 +163,8 @@ public sealed class RenderQueue
         }
         var opaqueCount = Math.Min(transparentFrom, span.Length);
         Batch(span[..opaqueCount], _opaque, allSubMeshes: false);
+        // Near draws first, so that the software rasteriser's early depth test skips hidden pixels.
+        CollectionsMarshal.AsSpan(_opaque).Sort(_nearFirst);
         var transparent = span[opaqueCount..];
         transparent.Sort(_backToFront);
         foreach (var entry in transparent)
@@ -183,7 +186,7 @@ public sealed class RenderQueue
             {
                 continue;
             }
-            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Mesh), float.NegativeInfinity));
+            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Mesh), float.NegativeInfinity, 0f));
         }
         var span = CollectionsMarshal.AsSpan(_entries);
         span.Sort(_byKey);
@@ -200,18 +203,20 @@ public sealed class RenderQueue
             var item = _items[head.Item];
             if (item.Renderer.IsSkinned)
             {
-                target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, Copy(item), item.Count, true, 0f));
+                target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, Copy(item), item.Count, true, head.ViewDepth));
                 i++;
                 continue;
             }
             var first = Matrices.Count;
+            var nearest = float.PositiveInfinity;
             var j = i;
             while (j < entries.Length && Same(entries[j], head, allSubMeshes))
             {
                 Matrices.Add(_gathered[_items[entries[j].Item].First]);
+                nearest = MathF.Min(nearest, entries[j].ViewDepth);
                 j++;
             }
-            target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, first, j - i, false, 0f));
+            target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, first, j - i, false, nearest));
             i = j;
         }
     }
