@@ -6,7 +6,8 @@ namespace VornCannon.Desktop.Render3D;
 /// <summary>
 /// Draws the engine's 3D world with OpenGL 3.3 core into the framebuffer bound when <see cref="Draw"/> is called:
 /// every enabled camera in depth order, each with the sun's shadow map, opaque meshes, outlines, sky, transparent
-/// meshes, particles and trails. Drawing is multisampled and resolved at the end. The caller draws the UI on top.
+/// meshes, particles and trails. Edges are smoothed at the end (see <see cref="AntiAliasing"/>). The caller draws
+/// the UI on top.
 /// </summary>
 public sealed class Render3D(GL gl) : IDisposable
 {
@@ -17,8 +18,8 @@ public sealed class Render3D(GL gl) : IDisposable
     private EffectPass? _effects;
     private RenderTargets? _targets;
 
-    /// <summary>Samples per pixel for anti-aliasing (1 for none); read when the first frame is drawn.</summary>
-    public int Samples { get; set; } = 4;
+    /// <summary>How edges are smoothed; read when the first frame is drawn.</summary>
+    public AntiAliasing AntiAliasing { get; set; }
 
     /// <summary>Draw calls of the last frame, for benchmarks.</summary>
     public int DrawCalls { get; private set; }
@@ -33,7 +34,7 @@ public sealed class Render3D(GL gl) : IDisposable
         _cache ??= new GpuCache(gl);
         _meshes ??= new MeshPass(gl, _cache);
         _effects ??= new EffectPass(gl, _cache);
-        _targets ??= new RenderTargets(gl, Samples);
+        _targets ??= new RenderTargets(gl, ChooseSmoothing());
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var callerFrame);
         var world = engine.Rendering;
         world.CamerasInDrawOrder(_cameras);
@@ -59,6 +60,17 @@ public sealed class Render3D(GL gl) : IDisposable
         }
         Restore();
         _cache.Sweep();
+    }
+
+    private AntiAliasing ChooseSmoothing()
+    {
+        if (AntiAliasing != AntiAliasing.Auto)
+        {
+            return AntiAliasing;
+        }
+        var renderer = gl.GetStringS(StringName.Renderer) ?? string.Empty;
+        var software = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
+        return software ? AntiAliasing.EdgeBlend : AntiAliasing.Multisample;
     }
 
     /// <summary>Frees every GPU object; needs the GL context current.</summary>

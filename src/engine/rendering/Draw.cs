@@ -20,3 +20,6 @@ internal readonly record struct DrawEntry(int Item, int SubMesh, Material Materi
 
 /// <summary>The sun's shadow volume for a view.</summary>
 public readonly record struct ShadowView(Matrix4x4 ViewProjection, Vector3 Direction, float Strength, float TexelSize);
+
+/// <summary>An outline hull waiting to be grouped into draws.</summary>
+internal readonly record struct HullEntry(int Item, int MeshKey, Color Color, float Width);

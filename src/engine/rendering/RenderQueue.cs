@@ -22,6 +22,16 @@ public sealed class RenderQueue
     private readonly List<Draw> _casters = [];
     private readonly List<OutlineDraw> _outlines = [];
     private readonly List<bool> _visible = [];
+    private readonly List<HullEntry> _hulls = [];
+    private readonly Comparison<HullEntry> _byHull = static (a, b) =>
+    {
+        var c = a.MeshKey.CompareTo(b.MeshKey);
+        if (c == 0)
+        {
+            c = a.Width.CompareTo(b.Width);
+        }
+        return c == 0 ? a.Color.GetHashCode().CompareTo(b.Color.GetHashCode()) : c;
+    };
     private readonly Dictionary<Renderer, int> _itemOf = new(ReferenceEqualityComparer.Instance);
     private readonly Comparison<DrawEntry> _byKey = ByKey;
     private readonly Comparison<DrawEntry> _backToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
@@ -228,9 +238,11 @@ public sealed class RenderQueue
             (allSubMeshes || (entry.SubMesh == head.SubMesh && ReferenceEquals(entry.Material, head.Material)));
     }
 
+    // Hulls of the same mesh, colour and width are drawn as instances, like the meshes themselves.
     private void GatherOutlines(RenderWorld world)
     {
         _outlines.Clear();
+        _hulls.Clear();
         foreach (var outline in world.Outlines)
         {
             outline.Targets.Clear();
@@ -239,10 +251,33 @@ public sealed class RenderQueue
             {
                 if (_itemOf.TryGetValue(renderer, out var index) && _visible[index])
                 {
-                    var item = _items[index];
-                    _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, renderer.IsSkinned, outline.Color, outline.Width));
+                    _hulls.Add(new HullEntry(index, Key(_items[index].Mesh), outline.Color, outline.Width));
                 }
             }
+        }
+        var hulls = CollectionsMarshal.AsSpan(_hulls);
+        hulls.Sort(_byHull);
+        var i = 0;
+        while (i < hulls.Length)
+        {
+            var head = hulls[i];
+            var item = _items[head.Item];
+            if (item.Renderer.IsSkinned)
+            {
+                _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, true, head.Color, head.Width));
+                i++;
+                continue;
+            }
+            var first = Matrices.Count;
+            var j = i;
+            while (j < hulls.Length && hulls[j].Color == head.Color && hulls[j].Width == head.Width &&
+                _items[hulls[j].Item] is { Renderer.IsSkinned: false } other && ReferenceEquals(other.Mesh, item.Mesh))
+            {
+                Matrices.Add(_gathered[_items[hulls[j].Item].First]);
+                j++;
+            }
+            _outlines.Add(new OutlineDraw(item.Mesh, first, j - i, false, head.Color, head.Width));
+            i = j;
         }
     }
 
