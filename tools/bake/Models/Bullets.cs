@@ -60,16 +60,25 @@ public sealed class Bullets : ModelStep
     private static NodeSpec Die()
     {
         var size = Radius * 1.6f;
+        var half = size / 2;
+        var mesh = Blocks.RoundedBox(new Vector3(size), 0.07f, 0.1f).Tint(Hex("#FFFFFF"));
+        var disc = Enumerable.Range(0, 12).Select(i => 0.05f * new Vector2(MathF.Cos(MathF.Tau * i / 12), MathF.Sin(MathF.Tau * i / 12))).ToList();
+        var pip = Prism.Extrude(disc, 0.02f).Tint(Hex("#E8383D"));
         // Opposite faces add up to seven: +Z 1, -Z 6, +X 2, -X 5, +Y 3, -Y 4.
-        var mesh = Blocks.RoundedBox(new Vector3(size), 0.07f, 0.034f).Paint((p, n) =>
+        var faces = new (Vector3 Normal, Vector3 U, int Count)[]
         {
-            var a = Vector3.Abs(n);
-            var (count, u, v) = a.Z >= a.X && a.Z >= a.Y ? (n.Z > 0 ? 1 : 6, p.X, p.Y)
-                : a.X >= a.Y ? (n.X > 0 ? 2 : 5, p.Z, p.Y)
-                : (n.Y > 0 ? 3 : 4, p.X, p.Z);
-            var pip = PipLayout(count).Any(q => Vector2.Distance(new Vector2(u, v), new Vector2(q.Item1, q.Item2) * size * 0.27f) < 0.052f);
-            return pip ? Hex("#E8383D") : Hex("#FFFFFF");
-        });
+            (Vector3.UnitZ, Vector3.UnitX, 1), (-Vector3.UnitZ, Vector3.UnitX, 6), (Vector3.UnitX, Vector3.UnitZ, 2),
+            (-Vector3.UnitX, Vector3.UnitZ, 5), (Vector3.UnitY, Vector3.UnitX, 3), (-Vector3.UnitY, Vector3.UnitX, 4),
+        };
+        foreach (var (normal, u, count) in faces)
+        {
+            var v = Vector3.Cross(normal, u);
+            var turn = Matrix4x4.CreateWorld(Vector3.Zero, -normal, v);
+            foreach (var (a, b) in PipLayout(count))
+            {
+                mesh.Append(pip, turn * Matrix4x4.CreateTranslation(normal * (half + 0.002f) + (u * a + v * b) * size * 0.27f));
+            }
+        }
         return new NodeSpec("q04").With(mesh, Glossy(4, 0.3f));
     }
 
@@ -97,7 +106,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Basketball()
     {
-        var mesh = Ball(7).Paint((p, n) =>
+        var mesh = Ball(6).Paint((p, n) =>
         {
             var seam = MathF.Abs(n.X) < 0.05f || MathF.Abs(n.Y) < 0.05f || MathF.Abs(MathF.Abs(n.Z) - 0.72f + n.Y * n.Y * 0.3f) < 0.05f;
             return seam ? Hex("#2A1A12") : Hex("#FF7A1F");
@@ -107,7 +116,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec EightBall()
     {
-        var mesh = Ball(7).Paint((p, n) =>
+        var mesh = Ball(6).Paint((p, n) =>
         {
             var d = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0.0f, 0.15f));
             if (n.Z > 0 && d < 0.4f)
@@ -146,7 +155,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Earth()
     {
-        var mesh = Ball(7).Paint((p, n) =>
+        var mesh = Ball(6).Paint((p, n) =>
         {
             if (MathF.Abs(n.Y) > 0.88f)
             {
@@ -174,7 +183,7 @@ public sealed class Bullets : ModelStep
     {
         var craters = new[] { new Vector3(0.5f, 0.5f, 0.7f), new Vector3(-0.6f, 0.1f, 0.8f), new Vector3(0.1f, -0.6f, 0.8f), new Vector3(0.8f, -0.2f, -0.5f), new Vector3(-0.3f, 0.8f, -0.5f), new Vector3(-0.7f, -0.5f, -0.4f) }
             .Select(Vector3.Normalize).ToArray();
-        var mesh = Ball(8).Paint((p, n) =>
+        var mesh = Ball(6).Paint((p, n) =>
         {
             foreach (var c in craters)
             {
@@ -195,7 +204,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec TennisBall()
     {
-        var mesh = Ball(7).Paint((p, n) =>
+        var mesh = Ball(6).Paint((p, n) =>
         {
             var seam = MathF.Abs(n.Y - 0.55f * MathF.Sin(2 * Around(p) + 0.5f)) < 0.07f;
             return seam ? Hex("#FFFFFF") : Hex("#C8F03C");
@@ -205,7 +214,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Bomb()
     {
-        var mesh = Ball(8).Tint(Hex("#2A2E3A"));
+        var mesh = Ball(6).Tint(Hex("#2A2E3A"));
         mesh.Append(Lathe.Cylinder(0.09f, 0.1f, 0.02f, 14).Tint(Hex("#8D96A8")), Matrix4x4.CreateTranslation(0, Radius * 0.9f, 0));
         mesh.Append(Lathe.Cylinder(0.025f, 0.14f, 0.01f, 8).Tint(Hex("#C9A66B")), Matrix4x4.CreateRotationZ(-0.4f) * Matrix4x4.CreateTranslation(0, Radius * 0.9f + 0.09f, 0));
         var spark = new MaterialSpec("bullet_14_spark", Hex("#FFD23F")) { Emissive = new Vector3(1, 0.55f, 0.1f) };
@@ -223,7 +232,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Orange()
     {
-        var mesh = Ball(8).Displace(p => p * (1 + 0.015f * MathF.Sin(p.X * 90) * MathF.Sin(p.Z * 90))).Tint(Hex("#FF8C1A"));
+        var mesh = Ball(6).Displace(p => p * (1 + 0.015f * MathF.Sin(p.X * 90) * MathF.Sin(p.Z * 90))).Tint(Hex("#FF8C1A"));
         mesh.Append(Lathe.Cylinder(0.02f, 0.06f, 0.008f, 6).Tint(Hex("#6B4A2B")), Matrix4x4.CreateTranslation(0, Radius * 0.95f, 0));
         mesh.Append(Blocks.Blob(new Vector3(0.1f, 0.02f, 0.05f), 3).Tint(Hex("#3FAE49")), Matrix4x4.CreateRotationZ(0.4f) * Matrix4x4.CreateTranslation(0.08f, Radius * 0.98f, 0));
         return new NodeSpec("q16").With(mesh, Glossy(16, 0.55f));
@@ -238,7 +247,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Snowball()
     {
-        var mesh = Ball(7).Displace(p =>
+        var mesh = Ball(6).Displace(p =>
         {
             var n = Vector3.Normalize(p);
             var bump = MathF.Sin(n.X * 9) * MathF.Sin(n.Y * 8 + 1) * MathF.Sin(n.Z * 7 + 2);
@@ -250,7 +259,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Pumpkin()
     {
-        var mesh = Ball(7).Displace(p =>
+        var mesh = Ball(6).Displace(p =>
         {
             var rib = 1 - 0.09f * MathF.Abs(MathF.Sin(Around(p) * 4));
             var squash = new Vector3(rib, 0.82f, rib);
@@ -263,7 +272,7 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Volleyball()
     {
-        var mesh = Ball(7).Paint((p, n) =>
+        var mesh = Ball(6).Paint((p, n) =>
         {
             var a = Vector3.Abs(n);
             var axis = a.X > a.Y && a.X > a.Z ? 0 : a.Y > a.Z ? 1 : 2;

@@ -43,7 +43,10 @@ public static class ChestModel
     private static List<Vector2> LidProfile()
     {
         var hx = Size.X / 2;
-        return [new(0, -hx), new(Size.Z / 2 - 0.05f, -hx), new(Size.Z / 2, -hx + 0.05f), new(Size.Z / 2, hx - 0.05f), new(Size.Z / 2 - 0.05f, hx), new(0, hx)];
+        var r = Size.Z / 2;
+        // Rows at the borders of the straps and ends, so the painted bands are straight.
+        float[] rows = [-0.53f, -0.43f, -0.29f, 0, 0.29f, 0.43f, 0.53f];
+        return [new(0, -hx), new(r - 0.05f, -hx), new(r, -hx + 0.05f), .. rows.Select(x => new Vector2(r, x)), new(r, hx - 0.05f), new(r - 0.05f, hx), new(0, hx)];
     }
 
     // Two trim straps across, a trim rim where lid and box meet, and trimmed ends.

@@ -25,28 +25,29 @@ public sealed class FloorModels : ModelStep
 
     private static ModelSpec Platform(string name, Matrix4x4 stretch, MaterialSpec material)
     {
+        // Bottom tip to top centre: a rounded earth bulb, a straight rim with a bevel, then the lawn.
         var profile = new List<Vector2>
         {
-            new(0, -2.7f), new(0.45f, -2.6f), new(1.1f, -2.2f), new(1.9f, -1.7f), new(2.8f, -1.15f), new(3.6f, -0.75f),
-            new(4.25f, -0.55f), new(4.55f, -0.4f), new(Radius, -0.22f), new(Radius, -0.12f), new(4.56f, -0.04f), new(4.48f, 0),
-            new(4.1f, 0), new(3.2f, 0), new(2.2f, 0), new(1.2f, 0), new(0.4f, 0), new(0, 0),
+            new(0, -3.0f), new(0.6f, -2.93f), new(1.35f, -2.67f), new(2.3f, -2.25f), new(3.15f, -1.75f), new(3.85f, -1.25f),
+            new(4.3f, -0.83f), new(4.52f, -0.65f), new(Radius, -0.55f), new(Radius, -0.2f), new(Radius, -0.1f), new(4.57f, -0.03f),
+            new(4.5f, 0), new(4.1f, 0), new(3.2f, 0), new(2.2f, 0), new(1.2f, 0), new(0.4f, 0), new(0, 0),
         };
+        string[] strata = ["#D99A5B", "#C4834A", "#B5733F", "#A0643A", "#8E5634", "#7E4C2E"];
         var mesh = Lathe.Turn(profile, 56).Paint((p, n) =>
         {
             var r = new Vector2(p.X, p.Z).Length();
-            if (p.Y > -0.02f && n.Y > 0.7f)
+            if (p.Y > -0.18f)
             {
-                // A lighter ring near the edge, and a faint checker of grass tufts.
-                var tuft = (MathF.Floor(p.X / 1.1f) + MathF.Floor(p.Z / 1.1f)) % 2 == 0;
-                return r > 4.05f ? Hex("#A6E36B") : tuft ? Hex("#7ED957") : Hex("#74CF4F");
+                // A plain lawn, so what stands on it reads at once, with a lighter ring and a grass lip.
+                return n.Y < 0.7f ? Hex("#5FBF45") : r > 4.05f ? Hex("#A6E36B") : Hex("#7ED957");
             }
-            if (p.Y > -0.3f)
+            if (p.Y > -0.6f)
             {
-                return Hex("#FFE2A8");
+                return Hex("#F2C27E");
             }
-            var band = (int)MathF.Floor(-p.Y / 0.45f + MathF.Sin(MathF.Atan2(p.X, p.Z) * 5) * 0.25f);
-            string[] strata = ["#D9955B", "#C47F4A", "#E0A66E", "#B06C3E", "#C98B5A", "#9A5C36"];
-            return Hex(strata[Math.Clamp(band, 0, strata.Length - 1)]);
+            // Bands follow the profile's rows, so their borders are level rings.
+            var band = profile.Count(q => q.Y < p.Y && q.Y <= -0.83f);
+            return Hex(strata[Math.Clamp(strata.Length - band, 0, strata.Length - 1)]);
         });
         var root = new NodeSpec(name).With(mesh.Transformed(stretch), material);
         return new ModelSpec(root);

@@ -27,6 +27,7 @@ public sealed class ContactSheets : IBakeStep
             {
                 tiles.Add(("rest", Rasteriser.Render(pose.Triangles(), Tile, View.Standard)));
                 tiles.Add(("back", Rasteriser.Render(pose.Triangles(), Tile, new View(Yaw: 200, Pitch: 25))));
+                tiles.Add(("low", Rasteriser.Render(pose.Triangles(), Tile, new View(Yaw: 30, Pitch: -8))));
             }
             else
             {

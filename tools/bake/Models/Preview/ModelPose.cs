@@ -1,6 +1,5 @@
 using System.Numerics;
 using SharpGLTF.Schema2;
-using SkiaSharp;
 
 namespace VornCannon.Bake.Models.Preview;
 
@@ -103,10 +102,10 @@ public sealed class ModelPose(ModelRoot model)
         var baseColor = material.FindChannel("BaseColor");
         var mr = material.FindChannel("MetallicRoughness");
         var emissive = material.FindChannel("Emissive");
-        SKImage? texture = null;
-        if (baseColor?.Texture?.PrimaryImage?.Content is { } image)
+        Texels? texture = null;
+        if (baseColor?.Texture is { PrimaryImage.Content: var image } map)
         {
-            texture = SKImage.FromEncodedData(image.Content.ToArray());
+            texture = new Texels(image.Content.ToArray(), map.Sampler?.MagFilter == TextureInterpolationFilter.NEAREST);
         }
         var e = emissive?.Color ?? Vector4.Zero;
         var surface = new Surface(

@@ -1,10 +1,9 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace VornCannon.Bake.Models.Preview;
 
 /// <summary>What the preview knows of a material.</summary>
-public sealed record Surface(Vector4 BaseColor, float Roughness, float Metallic, Vector3 Emissive, bool Blend, bool DoubleSided, SKImage? Texture);
+public sealed record Surface(Vector4 BaseColor, float Roughness, float Metallic, Vector3 Emissive, bool Blend, bool DoubleSided, Texels? Texture);
 
 /// <summary>A posed triangle in world space, ready to be lit and drawn.</summary>
 public readonly record struct Triangle(
