@@ -23,7 +23,8 @@ public sealed class ManagerTests : IDisposable
     {
         vorn.events.On("sdkInitComplete", _ => _journal.Add("sdkInitComplete"));
 
-        vorn.Init(() => _journal.Add("complete"));
+        // The configuration tables arrive on a frame after the configuration module is created.
+        _framework.Start(() => _journal.Add("complete"));
 
         Assert.True(vorn.bInitComplete);
         Assert.Equal(["complete"], _journal);
@@ -60,6 +61,8 @@ public sealed class ManagerTests : IDisposable
         Assert.Empty(_journal);
 
         slow.bInitEnd = true;
+        _framework.Frame();
+        Assert.Empty(_journal);
         _framework.Frame();
         Assert.Equal(["complete"], _journal);
     }
