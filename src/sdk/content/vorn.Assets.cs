@@ -8,4 +8,7 @@ public static partial class vorn
     /// <summary>The scene module.</summary>
     public static ISceneCommon scene => ModuleEntry.GetModule<ISceneCommon>();
 
+
+    /// <summary>The pooled scene objects shown by template id.</summary>
+    public static IPrefabCommon prefab => ModuleEntry.GetModule<IPrefabCommon>();
 }

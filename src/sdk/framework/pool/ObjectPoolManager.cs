@@ -7,7 +7,7 @@ namespace Vorn;
 /// The object-pool module: keeps loaded or instantiated things for reuse, in pools keyed by record type and
 /// pool name, and destroys the idle ones beyond each pool's capacity.
 /// </summary>
-public sealed partial class ObjectPoolManager : IObjectPoolManager
+public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManager
 {
     /// <summary>The capacity of a new pool: no limit.</summary>
     public const int DefaultCapacity = int.MaxValue;
@@ -22,12 +22,16 @@ public sealed partial class ObjectPoolManager : IObjectPoolManager
     private readonly List<ObjectPoolBase> m_CachedAllObjectPools = [];
     private readonly Comparison<ObjectPoolBase> m_ObjectPoolComparer = static (a, b) => a.Priority.CompareTo(b.Priority);
 
-    public int iPriority => 5;
+    /// <summary>Ready as soon as it is constructed.</summary>
+    public ObjectPoolManager() => bInitEnd = true;
+
+    /// <inheritdoc />
+    public override int iPriority => 5;
 
     public int Count => m_ObjectPools.Count;
 
     /// <summary>Ticks every pool with both frame times.</summary>
-    public void Update(float elapseSeconds, float realElapseSeconds)
+    public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         foreach (var pool in m_ObjectPools.Values)
         {
@@ -36,8 +40,9 @@ public sealed partial class ObjectPoolManager : IObjectPoolManager
     }
 
     /// <summary>Shuts every pool down and forgets them.</summary>
-    public void Shutdown()
+    public override void Shutdown()
     {
+        base.Shutdown();
         foreach (var pool in m_ObjectPools.Values)
         {
             pool.Shutdown();
