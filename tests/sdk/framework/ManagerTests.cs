@@ -124,7 +124,8 @@ public sealed class ManagerTests : IDisposable
             vorn.Init(() => completed = true);
             ModuleEntry.GetModuleInternal<Ticking>();
             vorn.loom.QueueOnMainThread(() => { });
-            _framework.Frame(2);
+            // The loader reports ready one frame after it is made, so start-up takes a few frames.
+            _framework.Frame(4);
             Assert.True(completed);
 
             var manager = vorn.instance!;
