@@ -47,13 +47,13 @@ internal static class GameHost
         // The window comes before the save, so that a machine without a display leaves the save untouched.
         using var window = SdlWindow.Open(Title, options.Size);
         using var gl = GL.GetApi(window.GetProcAddress);
-        Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}; multisampling {(window.Multisampled ? "4x" : "off")}");
+        Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}");
 
         var app = new AppInfo { Version = Version, DataPath = data, IsEditor = options.Editor };
         using var engine = new Engine(Path.Combine(AppContext.BaseDirectory, "assets"), app);
         engine.Store = KeyValueStore.Open(Path.Combine(data, "save.db"));
         engine.Clipboard = new SdlClipboard();
-        using var renderer = new GlRenderer(gl, window.Multisampled);
+        using var renderer = new GlRenderer(gl);
         engine.Renderer = renderer;
         using var audio = SdlAudio.Open(engine.Audio);
 
