@@ -35,6 +35,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var gl = _gl;
         var area = Area;
         _target.Bind(area.Width, area.Height);
+        // The scene may resolve colour only; a cleared depth keeps camera-mode UI from testing against old frames.
+        gl.Clear(ClearBufferMask.DepthBufferBit);
         _scene.Draw(engine, area.Width, area.Height);
         _target.Bind(area.Width, area.Height);
         _ui.Draw(engine.Ui.DrawList);
