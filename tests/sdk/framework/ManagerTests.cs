@@ -51,6 +51,17 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_completion_action_is_skipped()
+    {
+        vorn.Init(null!);
+        _framework.Frame(3);
+        vorn.Init(null!);
+
+        Assert.True(vorn.bInitComplete);
+        Assert.NotNull(vorn.instance!.Node.GetComponent<Loom>());
+    }
+
+    [Fact]
     public void Start_up_waits_frame_by_frame_for_a_module_that_is_not_ready()
     {
         var slow = ModuleEntry.GetModuleInternal<Ticking>();
