@@ -52,7 +52,7 @@ internal static class GameHost
         using var engine = new Engine(Path.Combine(AppContext.BaseDirectory, "assets"), app);
         engine.Store = KeyValueStore.Open(Path.Combine(data, "save.db"));
         engine.Clipboard = new SdlClipboard();
-        var renderer = new GlRenderer(gl, window.Multisampled);
+        using var renderer = new GlRenderer(gl, window.Multisampled);
         engine.Renderer = renderer;
         using var audio = SdlAudio.Open(engine.Audio);
 
@@ -71,6 +71,7 @@ internal static class GameHost
     private static void Loop(SdlWindow window, Engine engine, GlRenderer renderer, PointerRouter pointer, EventPump events, bool trace)
     {
         var pacer = new FramePacer();
+        var displayRate = window.RefreshRate;
         var last = Stopwatch.GetTimestamp();
         while (engine.IsRunning)
         {
@@ -91,7 +92,9 @@ internal static class GameHost
                 InputTrace.Write(engine.Input);
             }
             window.Swap();
-            var wait = pacer.WaitFor(Stopwatch.GetTimestamp(), engine.Time.TargetFrameRate, Stopwatch.Frequency);
+            // No target means as fast as the display shows frames; swapping does not wait everywhere, so sleep.
+            var rate = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : displayRate;
+            var wait = pacer.WaitFor(Stopwatch.GetTimestamp(), rate, Stopwatch.Frequency);
             if (wait > 0)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(wait / (double)Stopwatch.Frequency));

@@ -7,15 +7,17 @@ namespace VornCannon.Desktop;
 /// Draws a frame into the window: bars beside the game area, then the game area itself (the scene, then the UI
 /// over it), all on the default framebuffer.
 /// </summary>
-internal sealed class GlRenderer : IRenderer
+internal sealed class GlRenderer : IRenderer, IDisposable
 {
     private static readonly Color Bars = new(0x1B / 255f, 0x22 / 255f, 0x33 / 255f);
     private static readonly Color Sky = new(0x3F / 255f, 0xA9 / 255f, 0xF5 / 255f);
     private readonly GL _gl;
+    private readonly UiRenderer _ui;
 
     public GlRenderer(GL gl, bool multisampled)
     {
         _gl = gl;
+        _ui = new UiRenderer(gl);
         if (multisampled)
         {
             gl.Enable(EnableCap.Multisample);
@@ -45,6 +47,8 @@ internal sealed class GlRenderer : IRenderer
         Clear(Sky, ClearBufferMask.ColorBufferBit);
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+
+        _ui.Draw(engine.Ui.DrawList, area.X, area.Y);
     }
 
     private void Clear(Color color, ClearBufferMask what)
@@ -52,4 +56,6 @@ internal sealed class GlRenderer : IRenderer
         _gl.ClearColor(color.R, color.G, color.B, 1f);
         _gl.Clear(what);
     }
+
+    public void Dispose() => _ui.Dispose();
 }

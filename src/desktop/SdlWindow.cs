@@ -128,6 +128,16 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>The refresh rate of the window's display in frames a second, or 60 when it is not known.</summary>
+    public int RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is not null && mode->refresh_rate >= 1f ? (int)MathF.Round(mode->refresh_rate) : 60;
+        }
+    }
+
     /// <summary>The address of an OpenGL function, for the GL bindings.</summary>
     public nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
 

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace VornCannon.Desktop.Tests.Window;
 
 [Collection(XDisplayCollection.Name)]
+[Trait("Category", "RealWindow")]
 public sealed partial class RealWindowTests(XDisplay display) : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-window-").FullName;
@@ -39,6 +40,9 @@ public sealed partial class RealWindowTests(XDisplay display) : IDisposable
         Assert.Contains("Sound device open: disk", log);
         Assert.True(new FileInfo(sound).Length > 0, "the sound device was never fed");
         Assert.DoesNotContain("exception", log, StringComparison.OrdinalIgnoreCase);
+        // The terminal shows the game's warnings (the damaged save) and nothing that libraries chatter.
+        Assert.All(game.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.StartsWith("[warn] ", line));
+        Assert.Contains("save file was damaged", game.StandardError);
     }
 
     private int Count(string change) => TraceLine().Matches(Wait.ReadShared(LogFile)).Count(m => m.Groups[1].Value == change);

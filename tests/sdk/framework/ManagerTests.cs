@@ -146,4 +146,16 @@ public sealed class ManagerTests : IDisposable
         Assert.Single(_framework.Lines);
         Assert.Equal(0, _framework.Engine.Routines.Count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quitting_starts_the_exit_only_while_initialised(bool initialised)
+    {
+        _framework.Start();
+        vorn.instance!.bInitialized = initialised;
+        _framework.Engine.Quit();
+        _framework.Frame();
+        Assert.Equal(initialised, _framework.Logged(LogLevel.Info, "[vorn.info] Vorn.package.ExitGame"));
+    }
 }

@@ -21,7 +21,7 @@ public sealed class Bullets : ModelStep
         var makers = new Func<NodeSpec>[]
         {
             Iron, BeachBall, Melon, Die, Planet, Basketball, EightBall, Gold, Donut, Earth,
-            Eyeball, Moon, TennisBall, Bomb, Gem, Orange, Star, Snowball, Pumpkin, Volleyball,
+            Eyeball, Moon, TennisBall, Bomb, Gem, Orange, Star, Snowball, Pumpkin, DiscoBall,
         };
         foreach (var make in makers)
         {
@@ -106,31 +106,35 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Basketball()
     {
-        var mesh = Ball(6).Paint((p, n) =>
+        var mesh = Ball(5).Tint(Hex("#FF7A1F"));
+        var seam = Hex("#2A1A12");
+        // Two great circles and two rings round the sides, as seams lying on the surface.
+        mesh.Append(Lathe.Ring(Radius, 0.014f, 32, 4).Tint(seam));
+        mesh.Append(Lathe.Ring(Radius, 0.014f, 32, 4).Tint(seam), Matrix4x4.CreateRotationX(MathF.PI / 2));
+        foreach (var side in new[] { -1f, 1f })
         {
-            var seam = MathF.Abs(n.X) < 0.05f || MathF.Abs(n.Y) < 0.05f || MathF.Abs(MathF.Abs(n.Z) - 0.72f + n.Y * n.Y * 0.3f) < 0.05f;
-            return seam ? Hex("#2A1A12") : Hex("#FF7A1F");
-        });
+            var r = Radius * 0.7f;
+            var offset = MathF.Sqrt(Radius * Radius - r * r);
+            mesh.Append(Lathe.Ring(r, 0.014f, 28, 4).Tint(seam), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(side * offset, 0, 0));
+        }
         return new NodeSpec("q06").With(mesh, Glossy(6, 0.7f));
     }
 
     private static NodeSpec EightBall()
     {
-        var mesh = Ball(6).Paint((p, n) =>
-        {
-            var d = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0.0f, 0.15f));
-            if (n.Z > 0 && d < 0.4f)
-            {
-                // An "8" as two stacked rings inside the white spot.
-                var upper = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0, 0.25f));
-                var lower = Vector2.Distance(new Vector2(n.X, n.Y), new Vector2(0, 0.05f));
-                var eight = MathF.Abs(upper - 0.08f) < 0.035f || MathF.Abs(lower - 0.1f) < 0.035f;
-                return eight ? Hex("#1B1B22") : Hex("#FFFFFF");
-            }
-            return Hex("#1B1B22");
-        });
+        var mesh = Ball().Tint(Hex("#1B1B22"));
+        var front = Matrix4x4.CreateTranslation(0, 0, Radius - 0.012f);
+        mesh.Append(Disc(0.12f, 0.03f).Tint(Hex("#FFFFFF")), front);
+        // The "8": two rings standing on the white spot.
+        var ink = Hex("#1B1B22");
+        mesh.Append(Lathe.Ring(0.026f, 0.011f, 16, 6).Tint(ink), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.03f, Radius + 0.005f));
+        mesh.Append(Lathe.Ring(0.033f, 0.011f, 16, 6).Tint(ink), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -0.035f, Radius + 0.005f));
         return new NodeSpec("q07").With(mesh, Glossy(7, 0.12f));
     }
+
+    /// <summary>A flat round decal, <paramref name="radius"/> wide and <paramref name="depth"/> thick, facing +Z.</summary>
+    private static MeshData Disc(float radius, float depth) =>
+        Prism.Extrude(Enumerable.Range(0, 20).Select(i => radius * new Vector2(MathF.Cos(MathF.Tau * i / 20), MathF.Sin(MathF.Tau * i / 20))).ToList(), depth);
 
     private static NodeSpec Gold()
     {
@@ -169,13 +173,10 @@ public sealed class Bullets : ModelStep
 
     private static NodeSpec Eyeball()
     {
-        var mesh = Lathe.Turn(Profile.Sphere(Radius, 20), 32).Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2)).Paint((p, n) => n.Z switch
-        {
-            > 0.93f => Hex("#15161C"),
-            > 0.8f => Hex("#2E9BFF"),
-            > 0.76f => Hex("#1F5FB0"),
-            _ => MathF.Abs(MathF.Sin(Around(p) * 9)) < 0.06f && n.Z < 0.4f ? Hex("#FF8A8A") : Hex("#FFFFFF"),
-        });
+        var mesh = Ball().Shade((p, n) => n.Z < -0.2f && MathF.Abs(MathF.Sin(Around(p) * 7)) < 0.12f ? Hex("#FFB0B0") : Hex("#FFFFFF"));
+        mesh.Append(Disc(0.13f, 0.03f).Tint(Hex("#2E9BFF")), Matrix4x4.CreateTranslation(0, 0, Radius - 0.018f));
+        mesh.Append(Disc(0.065f, 0.03f).Tint(Hex("#15161C")), Matrix4x4.CreateTranslation(0, 0, Radius - 0.008f));
+        mesh.Append(Disc(0.022f, 0.02f).Tint(Hex("#FFFFFF")), Matrix4x4.CreateTranslation(0.035f, 0.035f, Radius + 0.004f));
         return new NodeSpec("q11").With(mesh, Glossy(11, 0.15f));
     }
 
@@ -183,31 +184,24 @@ public sealed class Bullets : ModelStep
     {
         var craters = new[] { new Vector3(0.5f, 0.5f, 0.7f), new Vector3(-0.6f, 0.1f, 0.8f), new Vector3(0.1f, -0.6f, 0.8f), new Vector3(0.8f, -0.2f, -0.5f), new Vector3(-0.3f, 0.8f, -0.5f), new Vector3(-0.7f, -0.5f, -0.4f) }
             .Select(Vector3.Normalize).ToArray();
-        var mesh = Ball(6).Paint((p, n) =>
+        var mesh = Ball(5).Tint(Hex("#D3D8E2"));
+        for (var i = 0; i < craters.Length; i++)
         {
-            foreach (var c in craters)
-            {
-                var d = Vector3.Dot(n, c);
-                if (d > 0.96f)
-                {
-                    return Hex("#9AA3B5");
-                }
-                if (d > 0.94f)
-                {
-                    return Hex("#F2F4F8");
-                }
-            }
-            return Hex("#D3D8E2");
-        });
+            var size = 0.05f + 0.02f * (i % 3);
+            var turn = Matrix4x4.CreateWorld(Vector3.Zero, -craters[i], MathF.Abs(craters[i].Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY);
+            mesh.Append(Disc(size * 1.25f, 0.02f).Tint(Hex("#EEF1F6")), turn * Matrix4x4.CreateTranslation(craters[i] * (Radius - 0.011f)));
+            mesh.Append(Disc(size, 0.02f).Tint(Hex("#A3ACBD")), turn * Matrix4x4.CreateTranslation(craters[i] * (Radius - 0.008f)));
+        }
         return new NodeSpec("q12").With(mesh, Glossy(12, 0.85f));
     }
 
     private static NodeSpec TennisBall()
     {
-        var mesh = Ball(6).Paint((p, n) =>
+        // A soft-edged seam: vertex colours fade across it rather than stepping from face to face.
+        var mesh = Ball(7).Shade((p, n) =>
         {
-            var seam = MathF.Abs(n.Y - 0.55f * MathF.Sin(2 * Around(p) + 0.5f)) < 0.07f;
-            return seam ? Hex("#FFFFFF") : Hex("#C8F03C");
+            var distance = MathF.Abs(n.Y - 0.55f * MathF.Sin(2 * Around(p) + 0.5f));
+            return Mix(Hex("#FFFFFF"), Hex("#C8F03C"), (distance - 0.05f) / 0.06f);
         });
         return new NodeSpec("q13").With(mesh, Glossy(13, 0.9f));
     }
@@ -270,17 +264,14 @@ public sealed class Bullets : ModelStep
         return new NodeSpec("q19").With(mesh, Glossy(19, 0.5f));
     }
 
-    private static NodeSpec Volleyball()
+    /// <summary>A mirror ball: flat tiles in shades of silver and a few coloured glints.</summary>
+    private static NodeSpec DiscoBall()
     {
-        var mesh = Ball(6).Paint((p, n) =>
-        {
-            var a = Vector3.Abs(n);
-            var axis = a.X > a.Y && a.X > a.Z ? 0 : a.Y > a.Z ? 1 : 2;
-            var across = axis == 0 ? n.Y : axis == 1 ? n.Z : n.X;
-            var panel = across < -0.2f ? 0 : across > 0.2f ? 2 : 1;
-            string[] colours = axis == 1 ? ["#2E9BFF", "#FFFFFF", "#FFD23F"] : ["#FFD23F", "#FFFFFF", "#2E9BFF"];
-            return Hex(colours[panel]);
-        });
-        return new NodeSpec("q20").With(mesh, Glossy(20, 0.45f));
+        var random = new Random(20);
+        string[] tiles = ["#E9EEF6", "#C9D3E3", "#AEB9CC", "#F7F9FC", "#9AA6BB"];
+        string[] glints = ["#FF7BAC", "#7FD1FF", "#FFE45E"];
+        var mesh = Ball(4).Facet().Paint((p, n) =>
+            random.NextDouble() < 0.08 ? Hex(glints[random.Next(glints.Length)]) : Hex(tiles[random.Next(tiles.Length)]));
+        return new NodeSpec("q20").With(mesh, Glossy(20, 0.12f, 0.6f));
     }
 }

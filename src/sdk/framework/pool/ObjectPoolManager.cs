@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 
 namespace Vorn;
 
@@ -22,10 +21,9 @@ public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManag
     private readonly List<ObjectPoolBase> m_CachedAllObjectPools = [];
     private readonly Comparison<ObjectPoolBase> m_ObjectPoolComparer = static (a, b) => a.Priority.CompareTo(b.Priority);
 
-    /// <summary>Ready as soon as it is constructed.</summary>
+    /// <summary>Ready as soon as it exists.</summary>
     public ObjectPoolManager() => bInitEnd = true;
 
-    /// <inheritdoc />
     public override int iPriority => 5;
 
     public int Count => m_ObjectPools.Count;
@@ -42,13 +40,13 @@ public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManag
     /// <summary>Shuts every pool down and forgets them.</summary>
     public override void Shutdown()
     {
-        base.Shutdown();
         foreach (var pool in m_ObjectPools.Values)
         {
             pool.Shutdown();
         }
         m_ObjectPools.Clear();
         m_CachedAllObjectPools.Clear();
+        base.Shutdown();
     }
 
     public bool HasObjectPool<T>(string? name)
@@ -130,15 +128,7 @@ public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManag
     private ObjectPoolBase Create(Type objectType, string? name, bool allowMultiSpawn)
     {
         var create = typeof(ObjectPoolManager).GetMethod(nameof(Create), 1, BindingFlags.NonPublic | BindingFlags.Instance, [typeof(string), typeof(bool)])!;
-        try
-        {
-            return (ObjectPoolBase)create.MakeGenericMethod(objectType).Invoke(this, [name, allowMultiSpawn])!;
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            throw;
-        }
+        return (ObjectPoolBase)create.MakeGenericMethod(objectType).Invoke(this, BindingFlags.DoNotWrapExceptions, null, [name, allowMultiSpawn], null)!;
     }
 
     private ObjectPool<T> Create<T>(string? name, bool allowMultiSpawn)

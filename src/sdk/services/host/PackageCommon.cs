@@ -90,7 +90,7 @@ public sealed partial class PackageCommon : ModuleAbstract, IPackageCommon
     /// <inheritdoc />
     public string? Post(string helper, string func, params object?[] args)
     {
-        var request = TString._toJson(new PostStruct { helper = helper, func = func, arg = args });
+        var request = TString._toJson(new PostStruct { helper = helper, func = func, arg = args ?? [] });
         // The ad settings carry the ad and analytics keys: their request text never reaches a log line.
         var shown = func == SecretFunction ? $"helper:{helper} func:{func}" : request;
         vorn.log.Dev("vorn.package Post :" + shown);
