@@ -36,9 +36,6 @@ public sealed class UiSystem
     /// <summary>The active canvases.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    /// <summary>This frame's UI triangles in draw order.</summary>
-    public UiDrawList DrawList { get; } = new();
-
     /// <summary>Tells the UI that the node tree changed, so layout and drawing order are rebuilt.</summary>
     public void MarkHierarchyChanged() => MarkDirty();
 
