@@ -25,7 +25,7 @@ public sealed partial class LoadCommon
     {
         foreach (var asset in LoadAssets<T>(assetName))
         {
-            if (asset is not null && NameOf(asset) == subName)
+            if (asset is not null && AssetFiles.ShortName(asset) == subName)
             {
                 return asset;
             }
@@ -101,12 +101,5 @@ public sealed partial class LoadCommon
         Node node => node.IsAlive,
         Component component => component.IsAlive,
         _ => true,
-    };
-
-    private static string? NameOf(object asset) => asset switch
-    {
-        Node node => node.Name,
-        Component component => component.Name,
-        _ => asset.GetType().GetProperty("Name")?.GetValue(asset) as string,
     };
 }
