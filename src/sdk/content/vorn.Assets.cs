@@ -14,4 +14,7 @@ public static partial class vorn
 
     /// <summary>Images by id.</summary>
     public static IImageCommon image => ModuleEntry.GetModule<IImageCommon>();
+
+    /// <summary>Sounds and music by id.</summary>
+    public static IAudioCommon audio => ModuleEntry.GetModule<IAudioCommon>();
 }
