@@ -132,7 +132,10 @@ public sealed partial class PrefabCommon
         }
         // An entity whose show failed before it joined the show list still leaves the map, so hiding it ends.
         var wasListed = _lEntity.Remove(entity);
-        _dEntityInfos.Remove(entityId);
+        if (!_dEntityInfos.Remove(entityId))
+        {
+            throw new Exception("Prefab info is unmanaged.");
+        }
         if (!wasListed && reachedShowList)
         {
             throw new Exception(TString.format("Prefab not exists id {0} .", entityId));

@@ -233,4 +233,18 @@ public sealed class PrefabTests : IDisposable
         Assert.Null(entity.UseData<string>());
         Assert.Same(Prefab.prefabOriginContent, entity.Handle.Parent);
     }
+
+    [Fact]
+    public void Entities_below_a_released_object_are_reported_when_shown_and_hidden_ones_by_the_object_go()
+    {
+        var window = new Vorn.Engine.Node("window");
+        var shown = Prefab.ShowPrefabSync("box", window)!;
+        Prefab.ReleaseSceneObject(window);
+        Assert.True(_host.LoggedContaining("prefab instance no hide ,window recycle prefab instance recycle fail  NodePath:window/box"));
+        Assert.True(Prefab.HasEntity(shown.Id));
+
+        Prefab.HideEntityBySceneObj(window, null);
+        Assert.False(Prefab.HasEntity(shown.Id));
+        Assert.Same(Prefab.prefabOriginContent, shown.Handle.Parent);
+    }
 }

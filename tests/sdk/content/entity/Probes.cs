@@ -11,7 +11,7 @@ public class JournalEntity : Vorn.Entity
 
     public static Action<JournalEntity>? WhenHidden;
 
-    protected internal override void OnInit(int entityId, string? prefabId, bool isNewInstance, object? userData, object? otherData)
+    internal override void OnInit(int entityId, string? prefabId, bool isNewInstance, object? userData, object? otherData)
     {
         base.OnInit(entityId, prefabId, isNewInstance, userData, otherData);
         Journal.Add($"init {entityId} {(isNewInstance ? "new" : "pooled")}");
@@ -50,6 +50,6 @@ public class JournalEntity : Vorn.Entity
 /// <summary>An entity whose initialisation fails.</summary>
 public sealed class BrokenEntity : Vorn.Entity
 {
-    protected internal override void OnInit(int entityId, string? prefabId, bool isNewInstance, object? userData, object? otherData) =>
+    internal override void OnInit(int entityId, string? prefabId, bool isNewInstance, object? userData, object? otherData) =>
         throw new InvalidOperationException("broken init");
 }
