@@ -5,11 +5,12 @@ using VornSDK.Tests.Content;
 
 namespace VornSDK.Tests.Framework.Extensions;
 
-public sealed class LabelExtensionTests : IDisposable
+/// <summary>Extensions that need the framework started: texts, entities and deferred destruction.</summary>
+public sealed class StartedExtensionTests : IDisposable
 {
     private readonly ContentWorld _world = new();
 
-    public LabelExtensionTests()
+    public StartedExtensionTests()
     {
         _world.Host.Replies["GetLanguage"] = "[\"en-US\"]";
         _ = vorn.config;
@@ -67,6 +68,19 @@ public sealed class LabelExtensionTests : IDisposable
         gone.Node.DestroyImmediate();
         EngineExtension.setLabelValue(gone, "NoEnough");
         Assert.True(_world.Logged("setLabelValue:"));
+    }
+
+    [Fact]
+    public void After_start_up_children_go_at_the_frame_end()
+    {
+        var root = new Node("root");
+        var child = new Node("child");
+        child.SetParent(root);
+        root.DestroyAllChildren();
+        Assert.True(child.IsAlive);
+        _world.Frames(1);
+        Assert.False(child.IsAlive);
+        Assert.Equal(0, root.ChildCount);
     }
 
     [Fact]
