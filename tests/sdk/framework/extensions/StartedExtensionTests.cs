@@ -13,8 +13,7 @@ public sealed class StartedExtensionTests : IDisposable
     public StartedExtensionTests()
     {
         _world.Host.Replies["GetLanguage"] = "[\"en-US\"]";
-        _ = vorn.config;
-        _world.Frames(1);
+        _world.LoadTables();
         vorn.bInitComplete = true;
     }
 
