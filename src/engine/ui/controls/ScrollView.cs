@@ -121,7 +121,8 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
     /// <inheritdoc />
     public void OnBeginDrag(PointerEvent e)
     {
-        if (e.Button != 0 || Content is null || View is not { } view || !view.ScreenToLocal(e.Position, out _pointerStart))
+        // From the press, so the content stays under the finger for the whole way it moved.
+        if (e.Button != 0 || Content is null || View is not { } view || !view.ScreenToLocal(e.PressPosition, out _pointerStart))
         {
             return;
         }
