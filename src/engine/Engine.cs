@@ -10,7 +10,7 @@ public sealed class Engine : IDisposable
 {
     private static Engine? s_current;
     private readonly ConcurrentQueue<Action> _posted = new();
-    private float _fixedAccumulator;
+    private double _fixedAccumulator;
     private bool _quitRequested;
     private bool _quitCallbacksDone;
 
@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
         Routines = new Routines(this);
         Destroyer = new Destroyer(this);
         Resources = new Resources(this, assetsRoot);
+        GltfLoader.Register(Resources);
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
@@ -81,6 +82,9 @@ public sealed class Engine : IDisposable
     /// <summary>Sound sources, listeners and the mixer.</summary>
     public AudioSystem Audio { get; }
 
+    /// <summary>Cameras, renderers, lights and effects that are enabled, for drawing.</summary>
+    public RenderWorld Rendering { get; } = new();
+
     /// <summary>Draws a frame after layout; null when nothing is drawn (headless runs).</summary>
     public IRenderer? Renderer { get; set; }
 
@@ -124,7 +128,8 @@ public sealed class Engine : IDisposable
         // 4. Physics in fixed steps, at most five a frame.
         _fixedAccumulator += Time.FrameDelta;
         var steps = 0;
-        while (_fixedAccumulator >= GameTime.FixedStep && steps < 5)
+        // A hair of tolerance keeps frames of exactly one step from drifting into zero-step and two-step frames.
+        while (_fixedAccumulator >= GameTime.FixedStep - 1e-6 && steps < 5)
         {
             Time.InFixedStep = true;
             Behaviours.ForEach(static b => b.OnFixedUpdate(), "OnFixedUpdate");
@@ -151,7 +156,7 @@ public sealed class Engine : IDisposable
 
         // 7. Layout and drawing, with bodies interpolated between steps.
         Ui.Layout();
-        Physics.Interpolation = _fixedAccumulator / GameTime.FixedStep;
+        Physics.Interpolate((float)Math.Clamp(_fixedAccumulator / GameTime.FixedStep, 0, 1));
         if (Renderer is not null)
         {
             Guard(() => Renderer.Draw(this), "Drawing");
