@@ -46,6 +46,10 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
     private Vector2 _previous;
     [NonSerialized]
     private Vector2 _velocity;
+    [NonSerialized]
+    private Action<float>? _followX;
+    [NonSerialized]
+    private Action<float>? _followY;
 
     /// <summary>The moving rectangle, usually a child of the viewport.</summary>
     public UiRect? Content { get; set; }
@@ -188,6 +192,9 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
         }
         Move(position);
     }
+
+    /// <inheritdoc />
+    protected internal override void OnCreate() => HookBars();
 
     /// <inheritdoc />
     protected internal override void OnEnable() => _previous = Content?.AnchoredPosition ?? Vector2.Zero;

@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
 /// <summary>Padding inside a rectangle, in own units. Assign a new one to a layout group to change it.</summary>
+// Immutable, so copies of a layout group share it.
+[SharedOnClone]
 public sealed record RectOffset(float Left, float Right, float Top, float Bottom)
 {
     /// <summary>No padding.</summary>
