@@ -99,4 +99,25 @@ public sealed class ScrollViewTests
         bar.Value = 0f;
         Assert.Equal(600f, content.AnchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void An_auto_hidden_bar_shows_only_while_the_content_is_larger_than_the_view()
+    {
+        using var ui = new UiScene(400, 800);
+        var (scroll, content, _) = Build(ui, MovementType.Clamped);
+        var bar = ui.Box("bar", scroll.Node, new Vector2(110, 0), new Vector2(20, 300)).Node.AddComponent<Scrollbar>();
+        scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+        scroll.VerticalScrollbar = bar;
+        ui.Frame();
+        Assert.True(bar.Node.ActiveSelf);
+
+        content.SizeDelta = new Vector2(0, 200);
+        ui.Frame();
+        ui.MoveTo(new Vector2(200, 400));
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, -3)));
+        ui.Frame(2);
+
+        Assert.False(bar.Node.ActiveSelf);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+    }
 }

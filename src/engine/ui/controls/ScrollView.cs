@@ -47,6 +47,8 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
     [NonSerialized]
     private Vector2 _velocity;
     [NonSerialized]
+    private Vector4 _sizes;
+    [NonSerialized]
     private Action<float>? _followX;
     [NonSerialized]
     private Action<float>? _followY;
@@ -264,6 +266,16 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
             _previous = content.AnchoredPosition;
             UpdateBars();
             OnValueChanged.Invoke(NormalizedPosition);
+        }
+        else if (View is { } view)
+        {
+            // Content or viewport resized (rows added, screen turned): the bars' size and visibility follow.
+            var sizes = new Vector4(content.Size, view.Size.X, view.Size.Y);
+            if (sizes != _sizes)
+            {
+                _sizes = sizes;
+                UpdateBars();
+            }
         }
     }
 
