@@ -6,13 +6,21 @@ namespace VornSDK.Tests.Content;
 public class ConfigCommonTests
 {
     [Fact]
-    public void Tables_arrive_on_a_later_frame_and_are_found_by_name()
+    public void Before_the_tables_are_in_a_lookup_logs_and_gives_nothing()
     {
         using var world = new ContentWorld();
         var config = vorn.config;
         Assert.Null(config.dData);
         Assert.True(world.Logged("ConfigCommon Not Init"));
-        world.Frames(1);
+        Assert.Null(config.GetTable<TbLevel>("level"));
+    }
+
+    [Fact]
+    public void Tables_are_found_by_name()
+    {
+        using var world = new ContentWorld();
+        world.LoadTables();
+        var config = vorn.config;
         Assert.NotNull(config.GetTable<TbLanguage>("Language"));
         Assert.True(config.IsExistTable("window"));
         Assert.Null(config.GetTable<TbLevel>("tblevel"));
@@ -50,8 +58,9 @@ public class ConfigCommonTests
             try
             {
                 using var world = new ContentWorld(assets: assets.FullName);
-                var config = ModuleEntry.GetModuleInternal<ConfigCommon>();
+                world.LoadTables();
                 world.Frames(3);
+                var config = ModuleEntry.GetModuleInternal<ConfigCommon>();
                 Assert.False(config.bInitEnd);
                 var message = Assert.Single(raised);
                 Assert.Contains("config/table/" + file, message);
@@ -75,8 +84,7 @@ public class ConfigCommonTests
         try
         {
             using var world = new ContentWorld(assets: assets.FullName);
-            _ = vorn.config;
-            world.Frames(1);
+            world.LoadTables();
             Assert.Empty(vorn.config.dData!.TbLevel.DataList);
         }
         finally

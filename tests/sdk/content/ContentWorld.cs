@@ -42,6 +42,16 @@ internal sealed class ContentWorld : IDisposable
         }
     }
 
+    /// <summary>Starts the framework, whose loader brings the tables in, and runs frames until they are in or have failed.</summary>
+    public void LoadTables()
+    {
+        Start();
+        for (var i = 0; i < 10 && !ModuleEntry.GetModuleInternal<ConfigCommon>().bInitEnd && FatalError.Message is null; i++)
+        {
+            Frames(1);
+        }
+    }
+
     /// <summary>Starts the framework through its manager and runs frames until start-up completes.</summary>
     public void Start()
     {

@@ -11,8 +11,7 @@ public class LanguageCommonTests
         {
             world.Host.Replies["GetLanguage"] = $"[\"{hostLanguage}\"]";
         }
-        _ = vorn.config;
-        world.Frames(1);
+        world.LoadTables();
         vorn.bInitComplete = true;
         return world;
     }
@@ -22,8 +21,8 @@ public class LanguageCommonTests
     {
         using var world = new ContentWorld();
         world.Host.Replies["GetLanguage"] = "[\"zh-CN\"]";
-        _ = vorn.config;
-        world.Frames(1);
+        world.LoadTables();
+        vorn.bInitComplete = false;
         Assert.Equal("NoEnough", vorn.language.Get("NoEnough"));
         vorn.bInitComplete = true;
         Assert.Equal("数量不足", vorn.language.Get("NoEnough"));

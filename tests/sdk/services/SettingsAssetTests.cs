@@ -22,6 +22,25 @@ public class SettingsAssetTests
     }
 
     [Fact]
+    public void Without_an_asset_the_class_defaults_serve()
+    {
+        var empty = Directory.CreateTempSubdirectory("vorn-no-settings-");
+        try
+        {
+            using var world = new ContentWorld(assets: empty.FullName);
+            SDKConfig.Clear();
+            var settings = SDKConfig.instance;
+            Assert.Equal((string.Empty, 500, 300, 200, true), (settings.AssetPath, settings.iGoldCount, settings.iClickInterval, settings.iDialogMaskOpacity, settings.bForceNodeNaming));
+            Assert.Same(settings, SDKConfig.instance);
+        }
+        finally
+        {
+            SDKConfig.Clear();
+            empty.Delete(true);
+        }
+    }
+
+    [Fact]
     public void Ad_settings_go_to_the_host_as_their_fields_in_order()
     {
         var json = FieldJson.Of(new AdKeyConfig());

@@ -3,18 +3,20 @@ using Vorn.Engine;
 namespace Vorn;
 
 /// <summary>
-/// Loads every configuration table from the text resources under "config/table/" on the frame after it is created,
-/// and answers lookups by table name. A missing or broken table is fatal: the game can't run without it.
+/// Loads every configuration table from the text resources under "config/table/" through the loader, and answers
+/// lookups by table name. A missing or broken table is fatal: the game can't run without it.
 /// </summary>
 public sealed class ConfigCommon : ModuleAbstract, IConfigCommon
 {
     private const string TableFolder = "config/table";
 
+    private readonly LoadCommon _loadCommon;
     private cfg.Tables? _dData;
 
     /// <summary>Starts loading the tables and resets the SDK settings' run-time fields.</summary>
     public ConfigCommon()
     {
+        _loadCommon = (LoadCommon)vorn.load;
         LoadTxtConfigs(TableFolder);
         SDKConfig.instance.Init();
     }
@@ -60,26 +62,28 @@ public sealed class ConfigCommon : ModuleAbstract, IConfigCommon
         base.Shutdown();
     }
 
-    private void LoadTxtConfigs(string path)
+    private void LoadTxtConfigs(string path) =>
+        _loadCommon.LoadAssetAllAsync<TextAsset>(path, new LoadCallbacks(OnTablesFound), true);
+
+    // Of the folder load only the count is used: with no table files at all every table is empty.
+    private void OnTablesFound(string assetName, object asset, float duration, object? userData)
     {
-        var engine = Engine.Engine.Current;
-        // Like every asynchronous load, the tables arrive on a later frame, never inside this call.
-        engine.Post(() =>
+        var found = asset is Array { Length: > 0 };
+        try
         {
-            var folder = Path.Combine(engine.Resources.Root, path);
-            var found = Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.json").Any();
-            try
-            {
-                _dData = new cfg.Tables(file => found ? LoadText(engine, path + "/" + file) : string.Empty);
-                bInitEnd = true;
-            }
-            catch (cfg.TableLoadException exception)
-            {
-                FatalError.Raise(exception.Message);
-            }
-        });
+            _dData = new cfg.Tables(file => found ? LoadText(TableFolder + "/" + file) : string.Empty);
+            bInitEnd = true;
+        }
+        catch (cfg.TableLoadException exception)
+        {
+            FatalError.Raise(exception.Message);
+        }
+        finally
+        {
+            _loadCommon.UnloadAsset(asset);
+        }
     }
 
-    private static string LoadText(Engine.Engine engine, string path) =>
-        engine.Resources.Load<TextAsset>(path)?.Text ?? throw new FileNotFoundException("the file is missing or can't be read.");
+    private string LoadText(string path) =>
+        _loadCommon.LoadAsset<TextAsset>(path)?.Text ?? throw new FileNotFoundException("the file is missing or can't be read.");
 }
