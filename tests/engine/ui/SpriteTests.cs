@@ -108,8 +108,21 @@ public sealed class SpriteTests
         image.FillAmount = 0.5f;
         ui.Frame();
 
-        // From the bottom, clockwise, half a turn covers the left half.
+        // From the bottom, clockwise, half a turn covers the left half exactly, corners included.
         Assert.Equal(150f, ui.DrawList.Vertices.Min(v => v.Position.X), 2);
         Assert.Equal(200f, ui.DrawList.Vertices.Max(v => v.Position.X), 2);
+        Assert.Contains(ui.DrawList.Vertices, v => Vector3.Distance(v.Position, new Vector3(150, 450, 0)) < 0.01f);
+        Assert.Contains(ui.DrawList.Vertices, v => Vector3.Distance(v.Position, new Vector3(150, 350, 0)) < 0.01f);
+        var area = 0f;
+        var vertices = ui.DrawList.Vertices;
+        var indices = ui.DrawList.Indices;
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var a = vertices[indices[i]].Position;
+            var b = vertices[indices[i + 1]].Position;
+            var c = vertices[indices[i + 2]].Position;
+            area += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2f;
+        }
+        Assert.Equal(5000f, area, 0);
     }
 }
