@@ -159,7 +159,14 @@ public sealed class Engine : IDisposable
         Physics.Interpolate((float)Math.Clamp(_fixedAccumulator / GameTime.FixedStep, 0, 1));
         if (Renderer is not null)
         {
-            Guard(() => Renderer.Draw(this), "Drawing");
+            try
+            {
+                Renderer.Draw(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, "Drawing");
+            }
         }
 
         // 8. End of frame: routines, deferred destruction, one store transaction.
