@@ -20,7 +20,7 @@ public sealed class MyLayerGame : WindowLogic
     public Node? guide_node;
 
     /// <inheritdoc />
-    public override void OnShow(object? userData)
+    protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         createMap(true);
@@ -33,7 +33,7 @@ public sealed class MyLayerGame : WindowLogic
     }
 
     /// <inheritdoc />
-    public override void OnHide(object? userData)
+    protected override void OnHide(object? userData)
     {
         base.OnHide(userData);
         map_manager.instance.bGameing = false;
@@ -42,7 +42,7 @@ public sealed class MyLayerGame : WindowLogic
     }
 
     /// <inheritdoc />
-    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         // The sight moves with the camera's pitch and the window may be resized: keep the cross-hair over it.

@@ -13,7 +13,7 @@ public sealed class MyNotifySettings : WindowNotify, IPointerClickHandler, IPoin
     public Node? btn_home;
 
     /// <inheritdoc />
-    public override void OnShow(object? userData)
+    protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         var menu = vorn.window.GetShowWindow(EnumTable.window.LayerMain);

@@ -20,7 +20,7 @@ public sealed class MyLayerMain : WindowLogic
     public TweenPlayer? btn_three;
 
     /// <inheritdoc />
-    public override void OnInit(object? userData)
+    protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         vorn.loom.DelayTimeBackCall(
@@ -38,7 +38,7 @@ public sealed class MyLayerMain : WindowLogic
     }
 
     /// <inheritdoc />
-    public override void OnShow(object? userData)
+    protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         map_manager.instance.bGameing = false;
@@ -65,7 +65,7 @@ public sealed class MyLayerMain : WindowLogic
     }
 
     /// <inheritdoc />
-    public override void OnHide(object? userData)
+    protected override void OnHide(object? userData)
     {
         base.OnHide(userData);
         map_manager.instance.bNewLevel = false;

@@ -32,7 +32,7 @@ public sealed class MyLayerWeaponTrial : WindowNotify
     private bool _bAnswered;
 
     /// <inheritdoc />
-    public override void OnShow(object? userData)
+    protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         _bAnswered = false;

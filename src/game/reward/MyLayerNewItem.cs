@@ -17,7 +17,7 @@ public sealed class MyLayerNewItem : WindowNotify, IPointerClickHandler
     public Label? txt_title;
 
     /// <inheritdoc />
-    public override void OnShow(object? userData)
+    protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         var id = UseData<int>();
@@ -31,7 +31,7 @@ public sealed class MyLayerNewItem : WindowNotify, IPointerClickHandler
     }
 
     /// <inheritdoc />
-    public override void OnHide(object? userData)
+    protected override void OnHide(object? userData)
     {
         base.OnHide(userData);
         scene_canvas.ToOverlay();

@@ -22,7 +22,7 @@ public sealed class MyLayerSettleWin : WindowNotify
     private bool _bCollected;
 
     /// <inheritdoc />
-    public override void OnShow(object? userData)
+    protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         _bCollected = false;
@@ -35,7 +35,7 @@ public sealed class MyLayerSettleWin : WindowNotify
     }
 
     /// <inheritdoc />
-    public override void OnHide(object? userData)
+    protected override void OnHide(object? userData)
     {
         base.OnHide(userData);
         bShowInverval = false;

@@ -45,7 +45,7 @@ public sealed class MyLayerShop : WindowLogic
     public Node? node_content;
 
     /// <inheritdoc />
-    public override void OnShow(object? userData)
+    protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         vorn.events.On(message_key.shop_select_change, onUpdateSelect);
@@ -53,7 +53,7 @@ public sealed class MyLayerShop : WindowLogic
     }
 
     /// <inheritdoc />
-    public override void OnHide(object? userData)
+    protected override void OnHide(object? userData)
     {
         base.OnHide(userData);
         vorn.events.Off(message_key.shop_select_change, onUpdateSelect);
