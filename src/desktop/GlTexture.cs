@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 using Texture = Vorn.Engine.Texture;
@@ -10,6 +11,8 @@ namespace VornCannon.Desktop;
 /// </summary>
 public sealed class GlTexture
 {
+    private static readonly ConditionalWeakTable<Texture, GlTexture> Elsewhere = new();
+
     private GlTexture(uint id) => Id = id;
 
     /// <summary>The GL texture name.</summary>
@@ -22,10 +25,19 @@ public sealed class GlTexture
     /// <summary>Binds <paramref name="texture"/> to texture unit 0, uploading its pixels first when they changed.</summary>
     public static unsafe void Bind(GL gl, Texture texture)
     {
-        if (texture.GpuHandle is not GlTexture handle)
+        var handle = texture.GpuHandle as GlTexture;
+        if (handle is null && !Elsewhere.TryGetValue(texture, out handle))
         {
             handle = new GlTexture(gl.GenTexture());
-            texture.GpuHandle = handle;
+            if (texture.GpuHandle is null)
+            {
+                texture.GpuHandle = handle;
+            }
+            else
+            {
+                // The scene renderer keeps its own handle there: share the texture without taking its slot.
+                Elsewhere.Add(texture, handle);
+            }
         }
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, handle.Id);

@@ -5,6 +5,7 @@ namespace Vorn.Engine;
 /// <summary>
 /// One draw call of a view: a sub-mesh (−1 for all of them) with a material, over <see cref="Count"/> matrices
 /// from <see cref="First"/> in <see cref="RenderQueue.Matrices"/>: instances of a mesh, or the bones of one skinned mesh.
+/// <see cref="Depth"/> is the view depth of its (nearest) centre.
 /// </summary>
 public readonly record struct Draw(Mesh Mesh, int SubMesh, Material Material, int First, int Count, bool Skinned, float Depth);
 
@@ -15,7 +16,10 @@ public readonly record struct OutlineDraw(Mesh Mesh, int First, int Count, bool 
 internal readonly record struct RenderItem(Renderer Renderer, Mesh Mesh, int First, int Count, Bounds Bounds);
 
 /// <summary>A sub-mesh of an item waiting to be sorted into draws.</summary>
-internal readonly record struct DrawEntry(int Item, int SubMesh, Material Material, int MaterialKey, int MeshKey, float Depth);
+internal readonly record struct DrawEntry(int Item, int SubMesh, Material Material, int MaterialKey, int MeshKey, float Depth, float ViewDepth);
 
 /// <summary>The sun's shadow volume for a view.</summary>
 public readonly record struct ShadowView(Matrix4x4 ViewProjection, Vector3 Direction, float Strength, float TexelSize);
+
+/// <summary>An outline hull waiting to be grouped into draws.</summary>
+internal readonly record struct HullEntry(int Item, int MeshKey, Color Color, float Width);

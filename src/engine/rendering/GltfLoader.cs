@@ -15,7 +15,20 @@ public static class GltfLoader
 {
     /// <summary>Makes models loadable by path from resources.</summary>
     public static void Register(Resources resources) =>
-        resources.Register<Model>([".glb", ".gltf"], static (file, path, _) => Load(file, Path.GetFileName(path)));
+        resources.Register<Model>([".glb", ".gltf"], static (file, path, _) => LoadChecked(file, Path.GetFileName(path)));
+
+    // The reader throws its own kinds for a broken file; resources log invalid data by file name and go on.
+    private static Model LoadChecked(string file, string name)
+    {
+        try
+        {
+            return Load(file, name);
+        }
+        catch (Exception exception) when (exception is not InvalidDataException and not IOException)
+        {
+            throw new InvalidDataException($"not a readable glTF model ({exception.GetType().Name}: {exception.Message})", exception);
+        }
+    }
 
     /// <summary>Reads a model file.</summary>
     public static Model Load(string file, string name)

@@ -11,13 +11,13 @@ public sealed class Light : Component
     public Color Color { get; set; } = new(1f, 0.95f, 0.85f);
 
     /// <summary>The sun's strength (1 is full).</summary>
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 0.85f;
 
     /// <summary>Fill light on surfaces facing up.</summary>
-    public Color SkyFill { get; set; } = new(0.55f, 0.66f, 0.82f);
+    public Color SkyFill { get; set; } = new(0.44f, 0.52f, 0.64f);
 
     /// <summary>Fill light on surfaces facing down.</summary>
-    public Color GroundFill { get; set; } = new(0.36f, 0.34f, 0.38f);
+    public Color GroundFill { get; set; } = new(0.30f, 0.28f, 0.32f);
 
     /// <summary>Strength of the rim on edges that face away from the camera, 0 for none.</summary>
     public float Rim { get; set; } = 0.25f;
@@ -26,7 +26,7 @@ public sealed class Light : Component
     public bool Shadows { get; set; } = true;
 
     /// <summary>How dark shadows are: 0 none, 1 no sunlight at all.</summary>
-    public float ShadowStrength { get; set; } = 0.65f;
+    public float ShadowStrength { get; set; } = 0.75f;
 
     /// <summary>Side of the square, in units, that the shadow map covers in front of the main camera.</summary>
     public float ShadowDistance { get; set; } = 34f;

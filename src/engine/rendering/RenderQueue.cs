@@ -22,9 +22,20 @@ public sealed class RenderQueue
     private readonly List<Draw> _casters = [];
     private readonly List<OutlineDraw> _outlines = [];
     private readonly List<bool> _visible = [];
+    private readonly List<HullEntry> _hulls = [];
+    private readonly Comparison<HullEntry> _byHull = static (a, b) =>
+    {
+        var c = a.MeshKey.CompareTo(b.MeshKey);
+        if (c == 0)
+        {
+            c = a.Width.CompareTo(b.Width);
+        }
+        return c == 0 ? a.Color.GetHashCode().CompareTo(b.Color.GetHashCode()) : c;
+    };
     private readonly Dictionary<Renderer, int> _itemOf = new(ReferenceEqualityComparer.Instance);
     private readonly Comparison<DrawEntry> _byKey = ByKey;
     private readonly Comparison<DrawEntry> _backToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private readonly Comparison<Draw> _nearFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
 
     /// <summary>Instance and bone matrices of every draw, in draw order.</summary>
     public List<Matrix4x4> Matrices { get; } = [];
@@ -146,7 +157,7 @@ public sealed class RenderQueue
             for (var s = 0; s < item.Mesh.SubMeshes.Count; s++)
             {
                 var material = item.Renderer.MaterialFor(s) ?? DefaultMaterial;
-                _entries.Add(new DrawEntry(i, s, material, Key(material), Key(item.Mesh), material.Blend == BlendMode.Opaque ? float.NegativeInfinity : depth));
+                _entries.Add(new DrawEntry(i, s, material, Key(material), Key(item.Mesh), material.Blend == BlendMode.Opaque ? float.NegativeInfinity : depth, depth));
             }
         }
         // Opaque entries (depth −∞) sort by key; transparent ones are sorted apart, back to front.
@@ -162,6 +173,8 @@ public sealed class RenderQueue
         }
         var opaqueCount = Math.Min(transparentFrom, span.Length);
         Batch(span[..opaqueCount], _opaque, allSubMeshes: false);
+        // Near draws first, so that the software rasteriser's early depth test skips hidden pixels.
+        CollectionsMarshal.AsSpan(_opaque).Sort(_nearFirst);
         var transparent = span[opaqueCount..];
         transparent.Sort(_backToFront);
         foreach (var entry in transparent)
@@ -183,7 +196,7 @@ public sealed class RenderQueue
             {
                 continue;
             }
-            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Mesh), float.NegativeInfinity));
+            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Mesh), float.NegativeInfinity, 0f));
         }
         var span = CollectionsMarshal.AsSpan(_entries);
         span.Sort(_byKey);
@@ -200,18 +213,20 @@ public sealed class RenderQueue
             var item = _items[head.Item];
             if (item.Renderer.IsSkinned)
             {
-                target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, Copy(item), item.Count, true, 0f));
+                target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, Copy(item), item.Count, true, head.ViewDepth));
                 i++;
                 continue;
             }
             var first = Matrices.Count;
+            var nearest = float.PositiveInfinity;
             var j = i;
             while (j < entries.Length && Same(entries[j], head, allSubMeshes))
             {
                 Matrices.Add(_gathered[_items[entries[j].Item].First]);
+                nearest = MathF.Min(nearest, entries[j].ViewDepth);
                 j++;
             }
-            target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, first, j - i, false, 0f));
+            target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, first, j - i, false, nearest));
             i = j;
         }
     }
@@ -223,9 +238,11 @@ public sealed class RenderQueue
             (allSubMeshes || (entry.SubMesh == head.SubMesh && ReferenceEquals(entry.Material, head.Material)));
     }
 
+    // Hulls of the same mesh, colour and width are drawn as instances, like the meshes themselves.
     private void GatherOutlines(RenderWorld world)
     {
         _outlines.Clear();
+        _hulls.Clear();
         foreach (var outline in world.Outlines)
         {
             outline.Targets.Clear();
@@ -234,10 +251,33 @@ public sealed class RenderQueue
             {
                 if (_itemOf.TryGetValue(renderer, out var index) && _visible[index])
                 {
-                    var item = _items[index];
-                    _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, renderer.IsSkinned, outline.Color, outline.Width));
+                    _hulls.Add(new HullEntry(index, Key(_items[index].Mesh), outline.Color, outline.Width));
                 }
             }
+        }
+        var hulls = CollectionsMarshal.AsSpan(_hulls);
+        hulls.Sort(_byHull);
+        var i = 0;
+        while (i < hulls.Length)
+        {
+            var head = hulls[i];
+            var item = _items[head.Item];
+            if (item.Renderer.IsSkinned)
+            {
+                _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, true, head.Color, head.Width));
+                i++;
+                continue;
+            }
+            var first = Matrices.Count;
+            var j = i;
+            while (j < hulls.Length && hulls[j].Color == head.Color && hulls[j].Width == head.Width &&
+                _items[hulls[j].Item] is { Renderer.IsSkinned: false } other && ReferenceEquals(other.Mesh, item.Mesh))
+            {
+                Matrices.Add(_gathered[_items[hulls[j].Item].First]);
+                j++;
+            }
+            _outlines.Add(new OutlineDraw(item.Mesh, first, j - i, false, head.Color, head.Width));
+            i = j;
         }
     }
 

@@ -68,6 +68,7 @@ public class RowTests
         Assert.Equal("{ id:4,name:L,hard:True,reward:100,reward_cannon:0,sub:3,sub_id:[1,2,3],}", new LevelTable(4, "L", true, 100, 0, 3, [1, 2, 3]).ToString());
         Assert.Equal("{ id:w,type:1,more:0,des:,customClassName:C,order:5,path:p,}", new WindowTable("w", 1, 0, null, "C", 5, "p") { bDestroy = 1 }.ToString());
         Assert.Equal("{ id:a,des:,type:2,path:p,volume:0.8,interval:1s,}", new AudioTable("a", null, 2, "p", 0.8f, "1s").ToString());
+        Assert.Equal("{ id:r,itemId:gold,count:0.3,}", new ModuleInsTable("r", "gold", 0.1 + 0.2).ToString());
     }
 
     [Fact]

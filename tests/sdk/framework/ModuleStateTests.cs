@@ -101,8 +101,10 @@ public sealed class ModuleStateTests : IDisposable
     [Fact]
     public void A_pending_save_is_written_at_shutdown()
     {
-        _framework.Start();
+        // The store comes first, so that it stands before the local-storage module that start-up creates.
         var store = ModuleEntry.GetModuleInternal<MemoryStore>();
+        _framework.Start();
+        var newDayHandlers = vorn.events.Count("Global_Event_NewDay");
         var module = ModuleEntry.GetModuleInternal<Batched>();
         var writes = store.Writes;
 
@@ -112,6 +114,6 @@ public sealed class ModuleStateTests : IDisposable
         ModuleEntry.ShutdownModule<Batched>();
         Assert.Equal(writes + 1, store.Writes);
         Assert.Equal(7, ((Record)store.Values["BatchedData"]!).iCount);
-        Assert.Equal(0, vorn.events.Count("Global_Event_NewDay"));
+        Assert.Equal(newDayHandlers, vorn.events.Count("Global_Event_NewDay"));
     }
 }

@@ -1,7 +1,4 @@
-using System.Reflection;
-using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace cfg;
 
@@ -11,13 +8,8 @@ namespace cfg;
 /// </summary>
 public static class RowJson
 {
-    /// <summary>The options for rows and records read by these rules.</summary>
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyRowRules } },
-    };
+    /// <summary>The options for rows and records: the SDK's shared ones.</summary>
+    public static JsonSerializerOptions Options => Vorn.VornJson.Options;
 
     /// <summary>Reads one object of T from JSON text by the row rules.</summary>
     public static T Read<T>(string json)
@@ -41,30 +33,5 @@ public static class RowJson
             }
         }
         return rows!;
-    }
-
-    private static void ApplyRowRules(JsonTypeInfo info)
-    {
-        if (info.Kind != JsonTypeInfoKind.Object)
-        {
-            return;
-        }
-        for (var i = info.Properties.Count - 1; i >= 0; i--)
-        {
-            var property = info.Properties[i];
-            if (property.AttributeProvider is not PropertyInfo member)
-            {
-                continue;
-            }
-            if (member.GetMethod?.IsPublic != true || member.SetMethod?.IsPublic != true)
-            {
-                info.Properties.RemoveAt(i);
-                continue;
-            }
-            if (property.PropertyType == typeof(string) && property.Set is { } set)
-            {
-                property.Set = (row, value) => set(row, value is "-" ? null : value);
-            }
-        }
     }
 }

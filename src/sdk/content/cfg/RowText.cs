@@ -24,6 +24,8 @@ internal static class RowText
         null => string.Empty,
         string s => s,
         bool b => b ? "True" : "False",
+        double d => Vorn.NumberText.Plain(d),
+        float f => Vorn.NumberText.Plain(f),
         List<int> list => "[" + string.Join(",", list.Select(v => v.ToString(CultureInfo.InvariantCulture))) + "]",
         IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? string.Empty,

@@ -8,6 +8,11 @@ namespace Vorn;
 /// </summary>
 public class TEventArgs : BaseEventArgs
 {
+    private static readonly string[] s_missing =
+    [
+        "EventArgs Count Not Has 1", "EventArgs Count Not Has 2", "EventArgs Count Not Has 3", "EventArgs Count Not Has 4", "EventArgs Count Not Has 5",
+    ];
+
     /// <summary>The event id.</summary>
     public string? customId { get; set; }
 
@@ -101,7 +106,7 @@ public class TEventArgs : BaseEventArgs
     {
         if (value is null)
         {
-            vorn.log.Warning("EventArgs Count Not Has " + position);
+            vorn.log.Warning(s_missing[position - 1]);
             return default!;
         }
         if (value is JsonElement json && typeof(T) != typeof(object))

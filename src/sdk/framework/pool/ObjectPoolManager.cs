@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 
 namespace Vorn;
 
@@ -7,7 +6,7 @@ namespace Vorn;
 /// The object-pool module: keeps loaded or instantiated things for reuse, in pools keyed by record type and
 /// pool name, and destroys the idle ones beyond each pool's capacity.
 /// </summary>
-public sealed partial class ObjectPoolManager : IObjectPoolManager
+public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManager
 {
     /// <summary>The capacity of a new pool: no limit.</summary>
     public const int DefaultCapacity = int.MaxValue;
@@ -22,12 +21,15 @@ public sealed partial class ObjectPoolManager : IObjectPoolManager
     private readonly List<ObjectPoolBase> m_CachedAllObjectPools = [];
     private readonly Comparison<ObjectPoolBase> m_ObjectPoolComparer = static (a, b) => a.Priority.CompareTo(b.Priority);
 
-    public int iPriority => 5;
+    /// <summary>Ready as soon as it exists.</summary>
+    public ObjectPoolManager() => bInitEnd = true;
+
+    public override int iPriority => 5;
 
     public int Count => m_ObjectPools.Count;
 
     /// <summary>Ticks every pool with both frame times.</summary>
-    public void Update(float elapseSeconds, float realElapseSeconds)
+    public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         foreach (var pool in m_ObjectPools.Values)
         {
@@ -36,7 +38,7 @@ public sealed partial class ObjectPoolManager : IObjectPoolManager
     }
 
     /// <summary>Shuts every pool down and forgets them.</summary>
-    public void Shutdown()
+    public override void Shutdown()
     {
         foreach (var pool in m_ObjectPools.Values)
         {
@@ -44,6 +46,7 @@ public sealed partial class ObjectPoolManager : IObjectPoolManager
         }
         m_ObjectPools.Clear();
         m_CachedAllObjectPools.Clear();
+        base.Shutdown();
     }
 
     public bool HasObjectPool<T>(string? name)
@@ -125,15 +128,7 @@ public sealed partial class ObjectPoolManager : IObjectPoolManager
     private ObjectPoolBase Create(Type objectType, string? name, bool allowMultiSpawn)
     {
         var create = typeof(ObjectPoolManager).GetMethod(nameof(Create), 1, BindingFlags.NonPublic | BindingFlags.Instance, [typeof(string), typeof(bool)])!;
-        try
-        {
-            return (ObjectPoolBase)create.MakeGenericMethod(objectType).Invoke(this, [name, allowMultiSpawn])!;
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            throw;
-        }
+        return (ObjectPoolBase)create.MakeGenericMethod(objectType).Invoke(this, BindingFlags.DoNotWrapExceptions, null, [name, allowMultiSpawn], null)!;
     }
 
     private ObjectPool<T> Create<T>(string? name, bool allowMultiSpawn)

@@ -14,6 +14,7 @@ public static class TAssembly
     private static Assembly[]? s_Assemblies;
     private static readonly Dictionary<string, Type> s_CachedTypes = new(StringComparer.Ordinal);
     private static Assembly? assemblyGame;
+    private static bool s_gameLookedUp;
 
     /// <summary>The class of this name, or null; an empty name is an error.</summary>
     public static Type? GetType(string? typeName)
@@ -53,8 +54,9 @@ public static class TAssembly
     /// <summary>Every loaded code module, read once; also loads the game's code module.</summary>
     public static Assembly[] GetAssemblies()
     {
-        if (assemblyGame is null)
+        if (assemblyGame is null && !s_gameLookedUp)
         {
+            s_gameLookedUp = true;
             try
             {
                 assemblyGame = Assembly.Load(GameAssemblyName);
@@ -129,6 +131,7 @@ public static class TAssembly
         s_CachedTypes.Clear();
         s_Assemblies = null;
         assemblyGame = null;
+        s_gameLookedUp = false;
     }
 
     // The exact public overload for the arguments' classes; when that can't be asked (no arguments, a null one)

@@ -38,14 +38,16 @@ public static class TFunc
     /// </summary>
     public static Component PersistentCreate(Type type, string? sName = null)
     {
+        var isManager = type.Name == nameof(VornManager);
+        // Checked first, so that a failed call leaves no stray node behind.
+        var manager = isManager ? null : vorn.instance ?? throw new InvalidOperationException("SDK -- 还未初始化");
         var node = new Node(string.IsNullOrEmpty(sName) ? "C_" + type.Name : sName);
-        if (type.Name == nameof(VornManager))
+        if (manager is null)
         {
             node.Engine.Scenes.Keep(node);
         }
         else
         {
-            var manager = vorn.instance ?? throw new InvalidOperationException("SDK -- 还未初始化");
             node.SetParent(manager.Node, keepWorldPose: false);
         }
         return node.AddComponent(type);

@@ -21,10 +21,10 @@ public static partial class TMath
         {
             return bDecimalPoint ? NumberText.Plain(iMoney) : NumberText.Plain(RoundEven(iMoney, count));
         }
-        var index = (int)Math.Floor(Math.Log10(iMoney / 1000)) / 3;
+        // Beyond the last letter (and for amounts that are no number) the largest unit serves.
+        var index = Math.Clamp((int)Math.Floor(Math.Log10(iMoney / 1000)) / 3, 0, s_units.Length - 1);
         var shown = iMoney / Math.Pow(1000, index + 1);
-        // Beyond the last letter the text is left to the largest unit.
-        var unit = s_units[Math.Min(index, s_units.Length - 1)];
+        var unit = s_units[index];
         if (!bDecimalPoint)
         {
             return NumberText.Plain(RoundEven(shown, count)) + unit;

@@ -4,10 +4,33 @@ namespace VornSDK.Tests.Framework.Pool;
 
 public sealed class ObjectPoolTests : IDisposable
 {
-    private readonly ObjectPoolManager _manager = new();
+    private readonly IObjectPoolManager _manager = ModuleEntry.GetModule<IObjectPoolManager>();
     private readonly List<string> _released = [];
 
-    public void Dispose() => _manager.Shutdown();
+    public void Dispose() => ModuleEntry.Shutdown();
+
+    [Fact]
+    public void The_module_is_ready_at_once_and_ticks_its_pools_with_real_time()
+    {
+        var module = ModuleEntry.GetModuleInternal<ObjectPoolManager>();
+        Assert.Same(_manager, module);
+        Assert.True(module.IsInitEnd(false));
+        Assert.Equal(5, module.iPriority);
+        var pool = _manager.CreateSingleSpawnObjectPool<Thing>("tick");
+        pool.Capacity = 0;
+        pool.AutoReleaseInterval = 1f;
+        var record = Thing.Create("a", "ta", _released, canRelease: false);
+        pool.Register(record, spawned: false);
+        record.CanRelease = true;
+        ModuleEntry.Update(5f, 0.6f);
+        Assert.Empty(_released);
+        ModuleEntry.Update(5f, 0.6f);
+        Assert.Equal(["a"], _released);
+        pool.Register(Thing.Create("b", "tb", _released), spawned: true);
+        ModuleEntry.Shutdown();
+        Assert.Equal(["a", "b!"], _released);
+        Assert.Equal(0, ModuleEntry.GetModule<IObjectPoolManager>().Count);
+    }
 
     [Fact]
     public void Single_spawn_hands_a_record_to_one_user_at_a_time()
@@ -85,9 +108,8 @@ public sealed class ObjectPoolTests : IDisposable
         pool.Register(Thing.Create("c", "tc", _released), spawned: true);
         pool.Capacity = 5;
         pool.Unspawn("tc");
-        _manager.Update(0.5f, 0.6f);
-        Assert.Empty(_released);
-        _manager.Update(0.5f, 0.6f);
+        ModuleEntry.Update(0.5f, 0.6f);
+        ModuleEntry.Update(0.5f, 0.6f);
         Assert.Empty(_released);
         pool.Capacity = 0;
         Assert.Equal(["c"], _released);
@@ -169,20 +191,21 @@ public sealed class ObjectPoolTests : IDisposable
     private class Thing : ObjectBase
     {
         private List<string> _log = [];
-        private bool _canRelease = true;
 
         public int Spawns { get; private set; }
 
         public int Unspawns { get; private set; }
 
-        public override bool CustomCanReleaseFlag => _canRelease;
+        public bool CanRelease { get; set; } = true;
+
+        public override bool CustomCanReleaseFlag => CanRelease;
 
         public static Thing Create(string name, object? target, List<string> log, bool canRelease = true)
         {
             var thing = ReferencePool.Acquire<Thing>();
             thing.Initialize(name, target);
             thing._log = log;
-            thing._canRelease = canRelease;
+            thing.CanRelease = canRelease;
             return thing;
         }
 
@@ -197,7 +220,7 @@ public sealed class ObjectPoolTests : IDisposable
             base.Clear();
             Spawns = 0;
             Unspawns = 0;
-            _canRelease = true;
+            CanRelease = true;
         }
     }
 

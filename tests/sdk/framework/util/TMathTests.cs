@@ -23,6 +23,7 @@ public class TMathTests
     [InlineData(1e96, "1.00AA")]
     [InlineData(1e171, "1.00ZZ")]
     [InlineData(-123456789, "-123456789")]
+    [InlineData(1e180, "1000000000.00ZZ")]
     public void Huge_money_text_with_two_decimals(double amount, string expected) =>
         Assert.Equal(expected, TMath.FormatCurrencyHuge(amount));
 

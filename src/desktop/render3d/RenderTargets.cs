@@ -1,0 +1,157 @@
+using Silk.NET.OpenGL;
+
+namespace VornCannon.Desktop.Render3D;
+
+/// <summary>
+/// The buffers a frame is drawn into before it reaches the caller's framebuffer: multisampled ones resolved by a
+/// blit, or a plain colour texture that the edge-smoothing pass reads; and the sun's depth map.
+/// </summary>
+internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
+{
+    private const int Samples = 4;
+    private uint _frame;
+    private uint _color;
+    private uint _depth;
+    private int _width;
+    private int _height;
+    private ShaderProgram? _smoothing;
+    private uint _emptyVao;
+
+    public uint ShadowFrame { get; private set; }
+
+    public uint ShadowMap { get; private set; }
+
+    /// <summary>Binds the frame's buffers, remade at a new size; false when drawing goes straight to the caller's framebuffer.</summary>
+    public unsafe bool BindScene(int width, int height)
+    {
+        if (mode == AntiAliasing.None)
+        {
+            return false;
+        }
+        if (width != _width || height != _height || _frame == 0)
+        {
+            DeleteScene();
+            _width = width;
+            _height = height;
+            _frame = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
+            if (mode == AntiAliasing.Multisample)
+            {
+                _color = gl.GenRenderbuffer();
+                gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _color);
+                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _color);
+            }
+            else
+            {
+                _color = gl.GenTexture();
+                gl.BindTexture(TextureTarget.Texture2D, _color);
+                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, _color, 0);
+            }
+            _depth = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
+            var samples = mode == AntiAliasing.Multisample ? Samples : 0u;
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _depth);
+            if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
+            {
+                throw new InvalidOperationException($"The {mode} frame buffer is not complete.");
+            }
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
+        return true;
+    }
+
+    /// <summary>Brings the frame into <paramref name="target"/>: a multisample resolve, or the smoothing pass.</summary>
+    public void Resolve(uint target)
+    {
+        if (mode == AntiAliasing.Multisample)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+            gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+            return;
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.Viewport(0, 0, (uint)_width, (uint)_height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        _smoothing ??= new ShaderProgram(gl, "smoothing", Shaders.SkyVertex, Smoothing.Fragment);
+        if (_emptyVao == 0)
+        {
+            _emptyVao = gl.GenVertexArray();
+        }
+        _smoothing.Use();
+        _smoothing.Set("u_scene", 0);
+        _smoothing.Set("u_texel", new System.Numerics.Vector2(1f / _width, 1f / _height));
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, _color);
+        gl.BindVertexArray(_emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>Binds the sun's depth map for drawing, making it on first use.</summary>
+    public unsafe void BindShadow(int size)
+    {
+        if (ShadowFrame == 0)
+        {
+            ShadowMap = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, ShadowMap);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
+            ShadowFrame = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, ShadowFrame);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, ShadowMap, 0);
+            gl.DrawBuffer(DrawBufferMode.None);
+            gl.ReadBuffer(ReadBufferMode.None);
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, ShadowFrame);
+        gl.Viewport(0, 0, (uint)size, (uint)size);
+    }
+
+    public void Dispose()
+    {
+        DeleteScene();
+        _smoothing?.Dispose();
+        if (_emptyVao != 0)
+        {
+            gl.DeleteVertexArray(_emptyVao);
+        }
+        if (ShadowFrame != 0)
+        {
+            gl.DeleteFramebuffer(ShadowFrame);
+            gl.DeleteTexture(ShadowMap);
+        }
+    }
+
+    private void DeleteScene()
+    {
+        if (_frame == 0)
+        {
+            return;
+        }
+        gl.DeleteFramebuffer(_frame);
+        if (mode == AntiAliasing.Multisample)
+        {
+            gl.DeleteRenderbuffer(_color);
+        }
+        else
+        {
+            gl.DeleteTexture(_color);
+        }
+        gl.DeleteRenderbuffer(_depth);
+        _frame = 0;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+
+namespace Vorn.Engine.Tests;
+
+public sealed class RenderQueueTests
+{
+    [Fact]
+    public void WhatLiesOutsideTheViewIsCulledAndRepeatsAreDrawnAsInstances()
+    {
+        using var test = new TestEngine();
+        var camera = Fixtures.Camera(test.Engine);
+        var mesh = Fixtures.Square();
+        var red = new Material { Name = "red" };
+        var blue = new Material { Name = "blue" };
+        for (var i = 0; i < 5; i++)
+        {
+            Fixtures.Renderer(test.Engine, "red", new Vector3(i - 2f, 0f, 10f), mesh, red);
+        }
+        Fixtures.Renderer(test.Engine, "blue", new Vector3(0f, 1f, 10f), mesh, blue);
+        Fixtures.Renderer(test.Engine, "behind", new Vector3(0f, 0f, -10f), mesh, red);
+        Fixtures.Renderer(test.Engine, "far right", new Vector3(40f, 0f, 10f), mesh, red);
+        Fixtures.Renderer(test.Engine, "beyond far", new Vector3(0f, 0f, camera.FarClip + 5f), mesh, red);
+        var queue = new RenderQueue();
+
+        queue.Build(camera, 2f);
+
+        var draws = queue.Opaque.OrderBy(d => d.Material.Name).ToList();
+        Assert.Equal(2, draws.Count);
+        Assert.Equal(("blue", 1), (draws[0].Material.Name, draws[0].Count));
+        Assert.Equal(("red", 5), (draws[1].Material.Name, draws[1].Count));
+        var xs = Enumerable.Range(draws[1].First, 5).Select(i => queue.Matrices[i].Translation.X).Order();
+        Assert.Equal([-2f, -1f, 0f, 1f, 2f], xs);
+    }
+
+    [Fact]
+    public void TransparentDrawsComeFarthestFirstAndSwitchedOffRenderersAreLeftOut()
+    {
+        using var test = new TestEngine();
+        var camera = Fixtures.Camera(test.Engine);
+        var mesh = Fixtures.Square();
+        var glass = new Material { Blend = BlendMode.Transparent };
+        foreach (var z in new[] { 6f, 20f, 3f, 12f })
+        {
+            Fixtures.Renderer(test.Engine, $"glass {z}", new Vector3(0f, 0f, z), mesh, glass);
+        }
+        Fixtures.Renderer(test.Engine, "hidden", new Vector3(0f, 0f, 8f), mesh, glass).Enabled = false;
+        Fixtures.Renderer(test.Engine, "inactive", new Vector3(0f, 0f, 9f), mesh, glass).Node.SetActive(false);
+        var queue = new RenderQueue();
+
+        queue.Build(camera, 2f);
+
+        Assert.Empty(queue.Opaque);
+        Assert.Equal([20f, 12f, 6f, 3f], queue.Transparent.Select(d => queue.Matrices[d.First].Translation.Z));
+    }
+
+    [Fact]
+    public void OpaqueDrawsRunNearFirstAndOnlyOpaqueCastersEnterTheShadowMap()
+    {
+        using var test = new TestEngine();
+        var camera = Fixtures.Camera(test.Engine);
+        new Node("sun", test.Engine) { LocalEuler = new Vector3(50f, 0f, 0f) }.AddComponent<Light>();
+        Fixtures.Renderer(test.Engine, "far", new Vector3(0f, 0f, 25f), Fixtures.Square("far"));
+        Fixtures.Renderer(test.Engine, "near", new Vector3(0f, 0f, 5f), Fixtures.Square("near"));
+        Fixtures.Renderer(test.Engine, "glass", new Vector3(0f, 0f, 6f), Fixtures.Square("glass"), new Material { Blend = BlendMode.Transparent });
+        Fixtures.Renderer(test.Engine, "no shadow", new Vector3(0f, 0f, 7f), Fixtures.Square("no shadow")).CastShadows = false;
+        var queue = new RenderQueue();
+
+        queue.Build(camera, 2f);
+
+        Assert.Equal(["near", "no shadow", "far"], queue.Opaque.Select(d => d.Mesh.Name));
+        Assert.True(queue.HasShadows);
+        Assert.Equal(["far", "near"], queue.ShadowCasters.Select(d => d.Mesh.Name).Order());
+    }
+
+    public static TheoryData<string, Mesh> BrokenMeshes()
+    {
+        Mesh Make(Vector3[] positions, int[] indices, Vector3[]? normals = null)
+        {
+            var mesh = new Mesh { Name = "broken", Positions = positions, Normals = normals ?? [], SubMeshes = [indices] };
+            mesh.MarkChanged();
+            return mesh;
+        }
+        Vector3[] three = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY];
+        return new TheoryData<string, Mesh>
+        {
+            { "index", Make(three, [0, 1, 7]) },
+            { "multiple of three", Make(three, [0, 1, 2, 0]) },
+            { "not a number", Make([Vector3.Zero, new(float.NaN, 0f, 0f), Vector3.UnitY], [0, 1, 2]) },
+            { "zero area", Make([Vector3.Zero, Vector3.UnitX, Vector3.UnitX * 2f], [0, 1, 2]) },
+            { "one value per vertex", Make(three, [0, 1, 2], [Vector3.UnitZ]) },
+            { "no vertices", Make([], []) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenMeshes))]
+    public void ABrokenMeshIsRefusedWithItsNodeNamedOnceWhileTheRestIsDrawn(string fault, Mesh mesh)
+    {
+        using var test = new TestEngine();
+        using var errors = new Fixtures.Errors();
+        var camera = Fixtures.Camera(test.Engine);
+        var sound = Fixtures.Renderer(test.Engine, "sound", new Vector3(0f, 0f, 5f), Fixtures.Square());
+        var bad = Fixtures.Renderer(test.Engine, "bad", new Vector3(0f, 0f, 5f), mesh);
+        var queue = new RenderQueue();
+        test.Engine.Renderer = new QueueRenderer(queue);
+
+        test.Frame(3);
+
+        var line = Assert.Single(errors.Lines);
+        Assert.Contains("'bad'", line);
+        Assert.Contains(fault, line);
+        Assert.Same(sound.Mesh, Assert.Single(queue.Opaque).Mesh);
+        Assert.Equal(3, test.Engine.Time.FrameCount);
+        Assert.True(bad.IsAlive);
+    }
+
+    [Fact]
+    public void APoseThatIsNotANumberIsRefusedUntilMended()
+    {
+        using var test = new TestEngine();
+        using var errors = new Fixtures.Errors();
+        var camera = Fixtures.Camera(test.Engine);
+        var renderer = Fixtures.Renderer(test.Engine, "figure", new Vector3(0f, 0f, 5f), Fixtures.Square());
+        var queue = new RenderQueue();
+
+        renderer.Node.LocalScale = new Vector3(float.NaN, 1f, 1f);
+        queue.Build(camera, 2f);
+        queue.Build(camera, 2f);
+        Assert.Empty(queue.Opaque);
+        Assert.Contains("'figure'", Assert.Single(errors.Lines));
+
+        renderer.Node.LocalScale = Vector3.One;
+        queue.Build(camera, 2f);
+        Assert.Single(queue.Opaque);
+    }
+
+    [Fact]
+    public void SkinnedMeshesAreDrawnByTheirBonesAndRefusedWhenAVertexNamesAMissingBone()
+    {
+        using var test = new TestEngine();
+        using var errors = new Fixtures.Errors();
+        var camera = Fixtures.Camera(test.Engine);
+        var mesh = Fixtures.Square("skin");
+        mesh.Joints = [Vector4.Zero, Vector4.Zero, new(1f, 0f, 0f, 0f), new(1f, 0f, 0f, 0f)];
+        mesh.Weights = [Vector4.UnitX, Vector4.UnitX, Vector4.UnitX, Vector4.UnitX];
+        mesh.MarkChanged();
+        var root = new Node("figure", test.Engine);
+        var hips = new Node("hips", test.Engine) { LocalPosition = new Vector3(0f, 0f, 5f) };
+        var head = new Node("head", test.Engine) { LocalPosition = new Vector3(0f, 1f, 5f) };
+        var skinned = root.AddComponent<SkinnedMeshRenderer>();
+        skinned.Mesh = mesh;
+        skinned.Bones = [hips, head];
+        skinned.BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0f, -1f, 0f)];
+        var queue = new RenderQueue();
+
+        queue.Build(camera, 2f);
+        var draw = Assert.Single(queue.Opaque);
+        Assert.True(draw.Skinned);
+        Assert.Equal(2, draw.Count);
+        Assert.Equal(new Vector3(0f, 0f, 5f), queue.Matrices[draw.First + 1].Translation);
+
+        skinned.Bones = [hips];
+        skinned.BindPoses = [Matrix4x4.Identity];
+        queue.Build(camera, 2f);
+        Assert.Empty(queue.Opaque);
+        Assert.Contains("'figure'", Assert.Single(errors.Lines));
+    }
+
+    [Fact]
+    public void AnOutlineCoversTheVisibleRenderersBelowItWhileItIsOn()
+    {
+        using var test = new TestEngine();
+        var camera = Fixtures.Camera(test.Engine);
+        var figure = new Node("figure", test.Engine);
+        var outline = figure.AddComponent<Outline>();
+        outline.Color = new Color(1f, 0f, 0f);
+        Fixtures.Renderer(test.Engine, "body", new Vector3(0f, 0f, 5f), Fixtures.Square()).Node.SetParent(figure);
+        Fixtures.Renderer(test.Engine, "hat", new Vector3(0f, 1f, 5f), Fixtures.Square()).Node.SetParent(figure);
+        Fixtures.Renderer(test.Engine, "out of view", new Vector3(0f, 0f, -5f), Fixtures.Square()).Node.SetParent(figure);
+        Fixtures.Renderer(test.Engine, "elsewhere", new Vector3(1f, 0f, 5f), Fixtures.Square());
+        var queue = new RenderQueue();
+
+        queue.Build(camera, 2f);
+        Assert.Equal(2, queue.Outlines.Count);
+        Assert.All(queue.Outlines, o => Assert.Equal(outline.Color, o.Color));
+
+        outline.Enabled = false;
+        queue.Build(camera, 2f);
+        Assert.Empty(queue.Outlines);
+    }
+
+    [Fact]
+    public void SmoothedNormalsAgreeAtSharedCornersOfHardEdges()
+    {
+        var cube = new Mesh
+        {
+            // Two faces of a cube meeting at a hard edge, each with its own vertices.
+            Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0), new(0, 0, 0), new(0, 0, 1), new(0, 1, 1), new(0, 1, 0)],
+            SubMeshes = [[0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7]],
+        };
+        cube.MarkChanged();
+
+        var smooth = MeshCheck.SmoothNormals(cube);
+
+        Assert.Equal(smooth[0], smooth[4]);
+        Assert.Equal(smooth[1], smooth[7]);
+        Assert.Equal(Vector3.Normalize(new Vector3(-1f, 0f, -1f)).X, smooth[0].X, 4);
+        Assert.Equal(-1f, smooth[2].Z, 4);
+    }
+
+    private sealed class QueueRenderer(RenderQueue queue) : IRenderer
+    {
+        public void Draw(Engine engine) => queue.Build(engine.Rendering.MainCamera!, 2f);
+    }
+}
