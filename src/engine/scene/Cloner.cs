@@ -18,7 +18,8 @@ internal sealed class Cloner
     {
         var cloner = new Cloner();
         var copy = cloner.CopyTree(original, parent, name ?? original.Name + "(Clone)");
-        foreach (var (source, target) in cloner._map)
+        // A snapshot: copying a plain object value adds it to the map.
+        foreach (var (source, target) in cloner._map.ToArray())
         {
             if (source is Component sourceComponent)
             {

@@ -59,6 +59,9 @@ public sealed class prefab_cannon : BaseNode
     protected override void VornOnCreate()
     {
         instance = this;
+        // The muzzle and the sight ride on the mount, so that they tilt with the barrel.
+        point?.SetParent(mount, keepWorldPose: true);
+        sight?.SetParent(mount, keepWorldPose: true);
         vorn.events.On(message_key.change_floor_update_cannon, onUpdatePosition);
         vorn.events.On(message_key.cannon_skin_change, onCannonSkinChange);
         vorn.events.On(message_key.trial_id_change, onCannonSkinChange);
@@ -127,7 +130,7 @@ public sealed class prefab_cannon : BaseNode
         {
             skin.Stop();
         }
-        if (Find("skin", false) is { } clipTarget)
+        if (skin?.Node.FindDeep("skin") is { } clipTarget)
         {
             clipTarget.LocalPosition = Vector3.Zero;
         }
