@@ -29,6 +29,13 @@ internal sealed class GameWorld : IDisposable
     /// <summary>Warnings and errors logged so far.</summary>
     public IEnumerable<string> Problems => _lines.Where(static l => l.Level >= LogLevel.Warning).Select(static l => l.Message);
 
+    /// <summary>Fails with every warning and error logged, when there are any.</summary>
+    public void AssertClean()
+    {
+        var problems = Problems.ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(8)));
+    }
+
     public static string AssetsRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

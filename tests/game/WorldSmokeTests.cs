@@ -12,7 +12,7 @@ public sealed class WorldSmokeTests
         map_manager.instance.create_level(false);
         world.RunUntil(() => prefab_map.instance is not null && map_manager.instance.bGameing);
         world.Wait(2f);
-        Assert.Empty(world.Problems);
+        world.AssertClean();
         var floors = prefab_map.instance!.Node.GetComponentsInChildren<prefab_floor>();
         Assert.Equal(3, floors.Count);
         var first = floors.Single(f => f.id == 1);
