@@ -24,6 +24,7 @@ public sealed class Engine : IDisposable
         Destroyer = new Destroyer(this);
         Resources = new Resources(this, assetsRoot);
         GltfLoader.Register(Resources);
+        MaterialLoader.Register(Resources);
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
