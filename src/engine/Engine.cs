@@ -13,6 +13,7 @@ public sealed class Engine : IDisposable
     private float _fixedAccumulator;
     private bool _quitRequested;
     private bool _quitCallbacksDone;
+    private readonly Action _draw;
 
     /// <summary>Creates an engine reading resources from <paramref name="assetsRoot"/>; it becomes <see cref="Current"/>.</summary>
     public Engine(string assetsRoot, AppInfo? app = null)
@@ -30,6 +31,8 @@ public sealed class Engine : IDisposable
         Tweens = new TweenRunner(this);
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
+        // Made once: a lambda in the frame would allocate every frame.
+        _draw = () => Renderer?.Draw(this);
     }
 
     /// <summary>The engine that nodes made without one join; the last one created.</summary>
@@ -159,7 +162,7 @@ public sealed class Engine : IDisposable
         Physics.Interpolation = _fixedAccumulator / GameTime.FixedStep;
         if (Renderer is not null)
         {
-            Guard(() => Renderer.Draw(this), "Drawing");
+            Guard(_draw, "Drawing");
         }
 
         // 8. End of frame: routines, deferred destruction, one store transaction.

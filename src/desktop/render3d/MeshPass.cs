@@ -66,8 +66,9 @@ internal sealed unsafe class MeshPass : IDisposable
             program.Use();
             program.Set("u_viewProj", queue.Shadow.ViewProjection);
         }
-        foreach (var draw in queue.ShadowCasters)
+        for (var i = 0; i < queue.ShadowCasters.Count; i++)
         {
+            var draw = queue.ShadowCasters[i];
             var program = draw.Skinned ? _depthSkinned : _depth;
             program.Use();
             Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue);
@@ -108,8 +109,9 @@ internal sealed unsafe class MeshPass : IDisposable
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Front);
         var scale = height / 1000f;
-        foreach (var outline in queue.Outlines)
+        for (var i = 0; i < queue.Outlines.Count; i++)
         {
+            var outline = queue.Outlines[i];
             var program = outline.Skinned ? _outlineSkinned : _outline;
             program.Use();
             program.Set("u_viewProj", queue.ViewProjection);
@@ -140,8 +142,10 @@ internal sealed unsafe class MeshPass : IDisposable
         _lighting = lighting;
         ShaderProgram? current = null;
         Material? material = null;
-        foreach (var draw in draws)
+        // Indexed: a foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < draws.Count; i++)
         {
+            var draw = draws[i];
             var program = Lit(draw, queue);
             if (program != current)
             {
