@@ -2,7 +2,7 @@ using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// Draws what is not a mesh: the sky gradient (after the opaque meshes, so only uncovered pixels pay for it),

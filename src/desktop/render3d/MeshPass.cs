@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// Draws a view's meshes: the sun's depth map, opaque instanced draws, outline hulls and transparent draws.

@@ -1,7 +1,7 @@
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// Draws the engine's 3D world with OpenGL 3.3 core into the framebuffer bound when <see cref="Draw"/> is called:

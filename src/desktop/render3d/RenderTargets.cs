@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// The buffers a frame is drawn into before it reaches the caller's framebuffer: multisampled ones resolved by a

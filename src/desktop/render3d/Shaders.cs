@@ -1,4 +1,4 @@
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// GLSL 3.30 sources. One vertex source serves the lit, depth and outline programs, with SKINNED, DEPTH,
