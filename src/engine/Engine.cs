@@ -10,7 +10,7 @@ public sealed class Engine : IDisposable
 {
     private static Engine? s_current;
     private readonly ConcurrentQueue<Action> _posted = new();
-    private float _fixedAccumulator;
+    private double _fixedAccumulator;
     private bool _quitRequested;
     private bool _quitCallbacksDone;
     private readonly Action _draw;
@@ -132,7 +132,8 @@ public sealed class Engine : IDisposable
         // 4. Physics in fixed steps, at most five a frame.
         _fixedAccumulator += Time.FrameDelta;
         var steps = 0;
-        while (_fixedAccumulator >= GameTime.FixedStep && steps < 5)
+        // A hair of tolerance keeps frames of exactly one step from drifting into zero-step and two-step frames.
+        while (_fixedAccumulator >= GameTime.FixedStep - 1e-6 && steps < 5)
         {
             Time.InFixedStep = true;
             Behaviours.ForEach(static b => b.OnFixedUpdate(), "OnFixedUpdate");
@@ -159,7 +160,7 @@ public sealed class Engine : IDisposable
 
         // 7. Layout and drawing, with bodies interpolated between steps.
         Ui.Layout();
-        Physics.Interpolation = _fixedAccumulator / GameTime.FixedStep;
+        Physics.Interpolate((float)Math.Clamp(_fixedAccumulator / GameTime.FixedStep, 0, 1));
         if (Renderer is not null)
         {
             Guard(_draw, "Drawing");

@@ -11,6 +11,18 @@ var assets = Path.Combine(root, "assets");
 
 IBakeStep[] steps =
 [
+    new VornCannon.Bake.Pictures.UiKitStep(),
+    new VornCannon.Bake.Pictures.IconStep(),
+    new VornCannon.Bake.Pictures.SplashStep(),
+    new VornCannon.Bake.Sounds.SoundStep(),
+    new VornCannon.Bake.Pictures.ContactSheetStep(),
+    new VornCannon.Bake.Models.CannonModel(),
+    new VornCannon.Bake.Models.Bullets(),
+    new VornCannon.Bake.Models.FloorModels(),
+    new VornCannon.Bake.Models.PropModels(),
+    new VornCannon.Bake.Models.Figures.FigureModels(),
+    new VornCannon.Bake.Models.Preview.ContactSheets(),
+    new VornCannon.Bake.Models.Preview.SkinPictures(),
 ];
 
 var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);

@@ -25,6 +25,7 @@ public sealed class Resources
         Register<TextAsset>([".json", ".txt", ".csv", ".md"], static (file, _, _) => new TextAsset(File.ReadAllText(file), File.ReadAllBytes(file)));
         Register<Template>([".json"], (file, path, _) => Template.Read(this, path, file));
         Register<SettingsAsset>([".json"], static (file, path, type) => SettingsReader.Read(file, path, type));
+        Register<AudioClip>([".wav"], static (file, path, _) => AudioClip.ReadWav(path, File.ReadAllBytes(file)));
     }
 
     /// <summary>The assets folder.</summary>

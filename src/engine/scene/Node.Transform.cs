@@ -151,6 +151,7 @@ public sealed partial class Node
     {
         _worldDirty = true;
         PoseVersion++;
+        NotifyUiOfPose();
         foreach (var child in _children)
         {
             child.MarkPoseChanged();

@@ -222,6 +222,9 @@ public sealed partial class Node
     /// <summary>Asks for the node and its subtree to be destroyed at the end of this frame (or after a delay in game seconds).</summary>
     public void Destroy(float delay = 0f) => Engine.Destroyer.Request(this, delay);
 
+    /// <summary>Destroys this node and its subtree now, with the same callbacks as at the frame's end.</summary>
+    public void DestroyImmediate() => Destroyer.DestroyNode(this);
+
     /// <summary>
     /// Copies this node and its subtree under <paramref name="parent"/> (a root of the active scene when null),
     /// keeping the local pose. The copy is named with "(Clone)" unless a name is given.

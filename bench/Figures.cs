@@ -1,0 +1,11 @@
+namespace VornCannon.Bench;
+
+/// <summary>The figures the report prints, each a name and a measurement that returns its text.</summary>
+internal static class Figures
+{
+    public static readonly (string Name, Func<string> Measure)[] All =
+    [
+        ("Physics: engine frame / bare Jitter2 step, 400 piled boxes", PhysicsPile.Ratio),
+        ("Physics: bytes allocated per settled frame, 400 boxes", PhysicsPile.SettledAllocation),
+    ];
+}

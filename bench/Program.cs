@@ -1,0 +1,11 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Running;
+using VornCannon.Bench;
+
+// `report` prints the project's figures quickly; anything else goes to BenchmarkDotNet's own switcher.
+if (args is ["report", ..])
+{
+    Report.Run();
+    return;
+}
+BenchmarkSwitcher.FromAssembly(typeof(Report).Assembly).Run(args, DefaultConfig.Instance);

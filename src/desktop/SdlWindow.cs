@@ -1,0 +1,156 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace VornCannon.Desktop;
+
+/// <summary>
+/// The game window with an OpenGL 3.3 core context: portrait, resizable, sharp on high-DPI screens, with 4×
+/// multisampling where the driver offers it.
+/// </summary>
+internal sealed unsafe class SdlWindow : IDisposable
+{
+    /// <summary>The shape the game is designed for.</summary>
+    public const int DesignWidth = 750;
+
+    /// <summary>The shape the game is designed for.</summary>
+    public const int DesignHeight = 1624;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    private SdlWindow(SDL_Window* window, SDL_GLContextState* context, bool multisampled)
+    {
+        _window = window;
+        _context = context;
+        Multisampled = multisampled;
+    }
+
+    /// <summary>True when the default framebuffer has 4× multisampling.</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>SDL's id of the window, as events carry it.</summary>
+    public SDL_WindowID Id => SDL_GetWindowID(_window);
+
+    /// <summary>Opens the window; fails with one clear line when there is no display or no OpenGL 3.3.</summary>
+    public static SdlWindow Open(string title, WindowSize? size)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            throw new HostFailure($"Vorn Cannon needs a display and could not find one ({Reason()}).");
+        }
+        var (width, height) = size is { } s ? (s.Width, s.Height) : FitToDisplay();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        foreach (var samples in new[] { 4, 0 })
+        {
+            SetAttributes(samples);
+            var window = SDL_CreateWindow(title, width, height, flags);
+            if (window is null)
+            {
+                continue;
+            }
+            var context = SDL_GL_CreateContext(window);
+            if (context is not null && SDL_GL_MakeCurrent(window, context))
+            {
+                var got = 0;
+                SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, &got);
+                SDL_GL_SetSwapInterval(0);
+                return new SdlWindow(window, context, got > 1);
+            }
+            if (context is not null)
+            {
+                SDL_GL_DestroyContext(context);
+            }
+            SDL_DestroyWindow(window);
+        }
+        var reason = Reason();
+        SDL_Quit();
+        throw new HostFailure($"Vorn Cannon needs OpenGL 3.3, which this display does not offer ({reason}).");
+    }
+
+    private static void SetAttributes(int samples)
+    {
+        SDL_GL_ResetAttributes();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+    }
+
+    /// <summary>The design shape scaled to fit nine tenths of the primary display's usable area.</summary>
+    private static (int Width, int Height) FitToDisplay()
+    {
+        SDL_Rect usable;
+        var display = SDL_GetPrimaryDisplay();
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable) || usable.w <= 0 || usable.h <= 0)
+        {
+            return (450, 975);
+        }
+        return FitDesign(usable.w, usable.h);
+    }
+
+    /// <summary>The largest window of the design shape within 90 % of a usable area, never above design size.</summary>
+    internal static (int Width, int Height) FitDesign(int usableWidth, int usableHeight)
+    {
+        var scale = Math.Min(1f, Math.Min(usableWidth * 0.9f / DesignWidth, usableHeight * 0.9f / DesignHeight));
+        return (Math.Max(1, (int)(DesignWidth * scale)), Math.Max(1, (int)(DesignHeight * scale)));
+    }
+
+    private static string Reason()
+    {
+        var error = SDL_GetError();
+        return string.IsNullOrWhiteSpace(error) ? "no reason given" : error.TrimEnd('.');
+    }
+
+    /// <summary>The window's size in points (the unit of mouse positions).</summary>
+    public (int Width, int Height) PointSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSize(_window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>The drawable size in pixels.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(_window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>The refresh rate of the window's display in frames a second, or 60 when it is not known.</summary>
+    public int RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is not null && mode->refresh_rate >= 1f ? (int)MathF.Round(mode->refresh_rate) : 60;
+        }
+    }
+
+    /// <summary>The address of an OpenGL function, for the GL bindings.</summary>
+    public nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>Starts delivering typed text as events.</summary>
+    public void StartTextInput() => SDL_StartTextInput(_window);
+
+    /// <summary>Shows the frame just drawn.</summary>
+    public void Swap() => SDL_GL_SwapWindow(_window);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Vorn.Engine;
+
+/// <summary>A tween of one value from its value at the start (or a given one) to an end value.</summary>
+public sealed class ValueTween<T> : Tween
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly T _end;
+    private readonly Func<T, T, float, T> _lerp;
+    private T _start = default!;
+    private bool _hasFrom;
+
+    /// <summary>A tween of the value behind the getter and setter, blended by <paramref name="lerp"/>.</summary>
+    public ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
+    {
+        _getter = getter;
+        _setter = setter;
+        _end = end;
+        _lerp = lerp;
+        Duration = Math.Max(0f, duration);
+    }
+
+    /// <summary>Starts from this value instead of the value at the start.</summary>
+    public ValueTween<T> From(T start)
+    {
+        _start = start;
+        _hasFrom = true;
+        return this;
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        if (!_hasFrom)
+        {
+            _start = _getter();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnRewind()
+    {
+        if (!_hasFrom)
+        {
+            _start = default!;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Apply(float progress) => _setter(_lerp(_start, _end, progress));
+}
+
+/// <summary>Ways to make tweens of common values; each is added to the engine's runner and plays at once.</summary>
+public static class Tweens
+{
+    /// <summary>Tweens a float.</summary>
+    public static ValueTween<float> Float(Func<float> getter, Action<float> setter, float end, float duration, object? target = null) =>
+        Start(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => a + ((b - a) * t)), target);
+
+    /// <summary>Tweens a vector.</summary>
+    public static ValueTween<Vector3> Vector(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object? target = null) =>
+        Start(new ValueTween<Vector3>(getter, setter, end, duration, static (a, b, t) => a + ((b - a) * t)), target);
+
+    /// <summary>Moves a node's local position.</summary>
+    public static ValueTween<Vector3> LocalMove(this Node node, Vector3 end, float duration) =>
+        Vector(() => node.LocalPosition, v => node.LocalPosition = v, end, duration, node);
+
+    /// <summary>Moves a node's world position.</summary>
+    public static ValueTween<Vector3> Move(this Node node, Vector3 end, float duration) =>
+        Vector(() => node.Position, v => node.Position = v, end, duration, node);
+
+    /// <summary>Scales a node.</summary>
+    public static ValueTween<Vector3> LocalScaleTo(this Node node, Vector3 end, float duration) =>
+        Vector(() => node.LocalScale, v => node.LocalScale = v, end, duration, node);
+
+    /// <summary>Turns a node to local Euler angles (the shortest way).</summary>
+    public static ValueTween<Quaternion> LocalRotate(this Node node, Vector3 endEuler, float duration) =>
+        Start(new ValueTween<Quaternion>(() => node.LocalRotation, q => node.LocalRotation = q, Rotations.FromEuler(endEuler), duration, static (a, b, t) => Quaternion.Slerp(a, b, t)), node);
+
+    /// <summary>A new empty sequence, added to the engine's runner.</summary>
+    public static Sequence Sequence(object? target = null) => Start(new Sequence(), target);
+
+    private static T Start<T>(T tween, object? target)
+        where T : Tween
+    {
+        tween.Target = target;
+        Engine.Current.Tweens.Add(tween);
+        return tween;
+    }
+}

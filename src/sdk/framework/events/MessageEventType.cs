@@ -1,0 +1,7 @@
+namespace Vorn.Events;
+
+/// <summary>The message bus's event ids, reached as <c>vorn.message.EventType</c>.</summary>
+public class MessageEventType
+{
+    public string CloseAd_Status_Change = "CloseAd_Status_Change";
+}

@@ -1,0 +1,42 @@
+namespace Vorn;
+
+/// <summary>A snapshot of one task; the default value is invalid and its properties fail.</summary>
+public readonly struct TaskInfo
+{
+    private readonly bool m_IsValid;
+    private readonly int m_SerialId;
+    private readonly string? m_Tag;
+    private readonly int m_Priority;
+    private readonly object? m_UserData;
+    private readonly TaskStatus m_Status;
+    private readonly string? m_Description;
+
+    /// <summary>A valid snapshot.</summary>
+    public TaskInfo(int serialId, string? tag, int priority, object? userData, TaskStatus status, string? description)
+    {
+        m_IsValid = true;
+        m_SerialId = serialId;
+        m_Tag = tag;
+        m_Priority = priority;
+        m_UserData = userData;
+        m_Status = status;
+        m_Description = description;
+    }
+
+    /// <summary>Whether the snapshot describes a task.</summary>
+    public bool IsValid => m_IsValid;
+
+    public int SerialId => Checked(m_SerialId);
+
+    public string? Tag => Checked(m_Tag);
+
+    public int Priority => Checked(m_Priority);
+
+    public object? UserData => Checked(m_UserData);
+
+    public TaskStatus Status => Checked(m_Status);
+
+    public string? Description => Checked(m_Description);
+
+    private TValue Checked<TValue>(TValue value) => m_IsValid ? value : throw new InvalidOperationException("Data is invalid.");
+}

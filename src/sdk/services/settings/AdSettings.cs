@@ -1,0 +1,12 @@
+namespace Vorn;
+
+/// <summary>Sends the advertising settings to the host at start-up: the TopOn asset on "Topon", else the default one.</summary>
+internal static class AdSettings
+{
+    public static void PostToHost()
+    {
+        var package = vorn.package;
+        object asset = package.GetPlatformName() == "Topon" ? ToponAdConfig.instance : AdKeyConfig.instance;
+        package.Post("AdsCommon", "InitADKeyInfo", FieldJson.Of(asset));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+using Vorn.Engine;
+using static SDL.SDL3;
+using Texture = Vorn.Engine.Texture;
+
+namespace VornCannon.Desktop.Tests.Window;
+
+/// <summary>Draws UI batches into a real GL window and reads the pixels back.</summary>
+[Collection(XDisplayCollection.Name)]
+[Trait("Category", "RealWindow")]
+public sealed unsafe class UiDrawingTests : IDisposable
+{
+    private const uint Blue = 0xFFFF9B2E; // #2E9BFF packed r | g << 8 | b << 16 | a << 24
+    private readonly string _assets = Directory.CreateTempSubdirectory("vorn-ui-").FullName;
+    private readonly SdlWindow _window;
+    private readonly GL _gl;
+    private readonly Engine _engine;
+
+    public UiDrawingTests(XDisplay display)
+    {
+        // SDL reads its own copy of the environment as well as the C library's.
+        SDL_setenv_unsafe("DISPLAY", display.Name, 1);
+        SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
+        _window = SdlWindow.Open("UI drawing test", new WindowSize(800, 600));
+        _gl = GL.GetApi(_window.GetProcAddress);
+        _engine = new Engine(_assets);
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _gl.Dispose();
+        _window.Dispose();
+        Directory.Delete(_assets, recursive: true);
+    }
+
+    [Fact]
+    public void Batches_draw_in_the_centred_area_with_colour_texture_clip_and_blending()
+    {
+        // 800 × 600 is wider than 3:4: the area is 450 × 600 from x = 175.
+        var (width, height) = _window.PixelSize;
+        var area = GameArea.Fit(width, height, 1f);
+        Assert.Equal((175, 450), (area.X, area.Width));
+        var list = _engine.Ui.DrawList;
+        var ortho = Matrix4x4.CreateOrthographicOffCenter(0, area.Width, 0, area.Height, -1, 1);
+        var checker = new Texture(2, 2, "checker") { Filter = TextureFilter.Nearest };
+        // Top row red, white; bottom row white, blue.
+        checker.Replace(2, 2, [255, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 255, 255]);
+
+        Quad(list, 10, 10, 100, 50, Blue);
+        Quad(list, 200, 10, 100, 50, 0x80FFFFFF); // half-transparent white over the sky
+        list.Batches.Add(new UiBatch { FirstIndex = 0, IndexCount = 12, Transform = ortho });
+        Quad(list, 10, 300, 200, 200, 0xFFFFFFFF);
+        list.Batches.Add(new UiBatch { Texture = checker, FirstIndex = 12, IndexCount = 6, Transform = ortho });
+        Quad(list, 300, 300, 100, 100, Blue);
+        list.Batches.Add(new UiBatch { FirstIndex = 18, IndexCount = 6, Transform = ortho, Scissor = new RectInt(300, 300, 50, 100) });
+        list.Version++;
+
+        using var renderer = new GlRenderer(_gl, _window.Multisampled) { Area = area, WindowPixels = (width, height) };
+        renderer.Draw(_engine);
+
+        Assert.Equal((0x1B, 0x22, 0x33), Pixel(20, 300));                // the bar beside the area
+        Assert.Equal((0x3F, 0xA9, 0xF5), Pixel(175 + 400, 100));         // sky where nothing is drawn
+        Assert.Equal((0x2E, 0x9B, 0xFF), Pixel(175 + 60, 35));           // solid fill
+        AssertNear(((0x3F + 255) / 2, (0xA9 + 255) / 2, (0xF5 + 255) / 2), Pixel(175 + 250, 35)); // straight alpha blend
+        Assert.Equal((255, 0, 0), Pixel(175 + 60, 450));                 // texture: top-left texel at the top-left
+        Assert.Equal((0, 0, 255), Pixel(175 + 160, 350));                // and bottom-right at the bottom-right
+        Assert.Equal((0x2E, 0x9B, 0xFF), Pixel(175 + 325, 350));         // inside the clip
+        Assert.Equal((0x3F, 0xA9, 0xF5), Pixel(175 + 375, 350));         // clipped away
+    }
+
+    private static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)
+    {
+        var first = list.Vertices.Count;
+        list.Vertices.Add(new UiVertex { Position = new(x, y, 0), Uv = new(0, 1), Color = color });
+        list.Vertices.Add(new UiVertex { Position = new(x + w, y, 0), Uv = new(1, 1), Color = color });
+        list.Vertices.Add(new UiVertex { Position = new(x + w, y + h, 0), Uv = new(1, 0), Color = color });
+        list.Vertices.Add(new UiVertex { Position = new(x, y + h, 0), Uv = new(0, 0), Color = color });
+        list.Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+    }
+
+    /// <summary>The drawn colour at window pixel (x, y), origin bottom-left.</summary>
+    private (int R, int G, int B) Pixel(int x, int y)
+    {
+        var rgba = stackalloc byte[4];
+        _gl.ReadPixels(x, y, 1, 1, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+        return (rgba[0], rgba[1], rgba[2]);
+    }
+
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual)
+    {
+        Assert.True(Math.Abs(expected.R - actual.R) <= 2 && Math.Abs(expected.G - actual.G) <= 2 && Math.Abs(expected.B - actual.B) <= 2, $"expected about {expected}, got {actual}");
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace VornCannon.Desktop.Tests.Window;
+
+/// <summary>
+/// The X display the window tests use: the one in DISPLAY (./test runs them under Xvfb), or else an Xvfb started
+/// for these tests and stopped after them.
+/// </summary>
+public sealed class XDisplay : IDisposable
+{
+    private readonly Process? _server;
+
+    public XDisplay()
+    {
+        var current = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(current))
+        {
+            Name = current;
+            return;
+        }
+        for (var number = 140; number < 160 && _server is null; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock"))
+            {
+                continue;
+            }
+            var info = new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]) { RedirectStandardError = true, RedirectStandardOutput = true };
+            try
+            {
+                _server = Process.Start(info);
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                throw new InvalidOperationException("The window tests need an X display: run them through ./test, or install Xvfb.");
+            }
+            Name = $":{number}";
+            var socket = $"/tmp/.X11-unix/X{number}";
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!File.Exists(socket) && DateTime.UtcNow < deadline && !_server!.HasExited)
+            {
+                Thread.Sleep(20);
+            }
+        }
+        Assert.False(string.IsNullOrEmpty(Name), "No free X display number for Xvfb.");
+    }
+
+    /// <summary>The display's name, e.g. ":99".</summary>
+    public string Name { get; } = string.Empty;
+
+    public void Dispose()
+    {
+        if (_server is { HasExited: false })
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+        _server?.Dispose();
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class XDisplayCollection : ICollectionFixture<XDisplay>
+{
+    public const string Name = "X display";
+}

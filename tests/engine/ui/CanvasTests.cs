@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Vorn.Engine.Tests.Ui;
+
+public sealed class CanvasTests
+{
+    [Theory]
+    [InlineData(450, 975, 0.6f)]
+    [InlineData(768, 1024, 0.7676f)]
+    [InlineData(1500, 2668, 2f)]
+    public void The_scaler_matches_by_expansion(int width, int height, float scale)
+    {
+        using var ui = new UiScene(width, height, new Vector2(750, 1334));
+        ui.Frame();
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 3);
+        var size = ui.Root.Rect!.Size;
+        Assert.True(size.X >= 749.9f && size.Y >= 1333.9f, $"canvas {size} must contain the reference size");
+    }
+
+    [Fact]
+    public void Canvases_draw_by_sorting_order_and_are_hit_in_reverse()
+    {
+        using var ui = new UiScene(400, 800);
+        var red = ui.Box("red", color: new Color(1, 0, 0));
+        var overlayNode = ui.Add("over");
+        var over = overlayNode.AddComponent<Canvas>();
+        over.OverrideSorting = true;
+        over.SortingOrder = 5;
+        var blue = ui.Box("blue", overlayNode, color: new Color(0, 0, 1));
+        var green = ui.Box("green", color: new Color(0, 1, 0));
+        ui.Frame();
+
+        // Red and green (order 0) draw first; the nested canvas with order 5 draws over them and takes the hit.
+        Assert.Equal(blue.Node, ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 400)));
+        var last = ui.DrawList.Vertices[^1].Color;
+        Assert.Equal(0xFFFF0000u, last);
+
+        over.SortingOrder = -1;
+        ui.Frame();
+        Assert.Equal(green.Node, ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 400)));
+        Assert.NotEqual(red.Node, ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 400)));
+    }
+
+    [Fact]
+    public void A_camera_canvas_lies_at_its_plane_distance_and_draws_depth_tested()
+    {
+        using var ui = new UiScene(400, 800);
+        var cameraNode = new Node("camera", ui.Engine) { Tag = Camera.MainTag };
+        cameraNode.AddComponent<Camera>();
+        cameraNode.LocalPosition = new Vector3(0, 1, -10);
+        ui.Canvas.Mode = CanvasMode.Camera;
+        ui.Canvas.PlaneDistance = 5;
+        var box = ui.Box("box", size: new Vector2(40, 40));
+        ui.Frame();
+
+        Assert.Equal(new Vector3(0, 1, -5), ui.Root.Position);
+        var batch = Assert.Single(ui.DrawList.Batches);
+        Assert.True(batch.DepthTest);
+        Assert.All(ui.DrawList.Vertices, v => Assert.Equal(-5f, v.Position.Z, 3));
+        // The canvas fills the view: its centre is the screen's centre, and the box is hit there.
+        Assert.Equal(box.Node, ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 400)));
+        Assert.Null(ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 440)));
+
+        cameraNode.LocalPosition = new Vector3(3, 1, -10);
+        ui.Frame();
+        Assert.Equal(new Vector3(3, 1, -5), ui.Root.Position);
+    }
+
+    [Fact]
+    public void Canvas_groups_fade_and_stop_hits_below_them()
+    {
+        using var ui = new UiScene(400, 800);
+        var panel = ui.Add("panel", size: new Vector2(400, 800));
+        var group = panel.AddComponent<CanvasGroup>();
+        var box = ui.Box("box", panel);
+        group.Alpha = 0.5f;
+        ui.Frame();
+
+        Assert.Equal(128u, ui.DrawList.Vertices[0].Color >> 24);
+        Assert.Equal(box.Node, ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 400)));
+
+        group.BlocksRaycasts = false;
+        Assert.Null(ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 400)));
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornSDK.Tests.Content;
+
+/// <summary>
+/// A headless engine with an in-memory store, a hand-moved clock and a scripted host, for the content modules.
+/// Disposing shuts every module down and keeps the store, so a second world over it is the next start.
+/// </summary>
+internal sealed class ContentWorld : IDisposable
+{
+    private readonly List<string> _lines = [];
+
+    public ContentWorld(KeyValueStore? store = null, DateTime? utcNow = null, TimeZoneInfo? zone = null, string? assets = null)
+    {
+        Store = store ?? KeyValueStore.InMemory();
+        Engine = new Vorn.Engine.Engine(assets ?? ShippedTablesTests.AssetsRoot()) { Store = Store };
+        Clock = new ManualClock(utcNow ?? new DateTime(2026, 5, 10, 12, 0, 0, DateTimeKind.Utc), zone);
+        Engine.Time.Clock = Clock;
+        HostActivity.instance = Host;
+        Log.Received += OnLine;
+    }
+
+    public Vorn.Engine.Engine Engine { get; }
+
+    public KeyValueStore Store { get; }
+
+    public ManualClock Clock { get; }
+
+    public ScriptedHost Host { get; } = new();
+
+    public IReadOnlyList<string> Lines => _lines;
+
+    /// <summary>Runs frames of <paramref name="seconds"/> real seconds, ticking the modules as the manager does.</summary>
+    public void Frames(int count, float seconds = 1f / 60)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Engine.Step(seconds);
+            ModuleEntry.Update(seconds, seconds);
+        }
+    }
+
+    /// <summary>Starts the framework, whose loader brings the tables in, and runs frames until they are in or have failed.</summary>
+    public void LoadTables()
+    {
+        Start();
+        for (var i = 0; i < 10 && !ModuleEntry.GetModuleInternal<ConfigCommon>().bInitEnd && FatalError.Message is null; i++)
+        {
+            Frames(1);
+        }
+    }
+
+    /// <summary>Starts the framework through its manager and runs frames until start-up completes.</summary>
+    public void Start()
+    {
+        vorn.Init(() => { });
+        for (var i = 0; i < 10 && !vorn.bInitComplete; i++)
+        {
+            Engine.Step(1f / 60);
+        }
+    }
+
+    public bool Logged(string part) => _lines.Any(l => l.Contains(part, StringComparison.Ordinal));
+
+    private void OnLine(LogEntry entry)
+    {
+        lock (_lines)
+        {
+            _lines.Add(entry.Message);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (vorn.Manager is { } manager)
+        {
+            manager.bExiting = true;
+            manager.ClearModuleAndData();
+            manager.Shutdown();
+        }
+        ModuleEntry.Shutdown();
+        vorn.ClearAllModule();
+        Log.Received -= OnLine;
+        HostActivity.instance = null;
+        vorn.bInitComplete = false;
+        FatalError.Reset();
+        Engine.Store = null;
+        Engine.Dispose();
+    }
+}
+
+/// <summary>A host that answers by function name and records every request.</summary>
+internal sealed class ScriptedHost : IHostActivity
+{
+    public Dictionary<string, string> Replies { get; } = new() { ["GetAppName"] = """["A"]""" };
+
+    public HashSet<string> Implemented { get; } = [];
+
+    public List<JsonObject> Requests { get; } = [];
+
+    public IEnumerable<string> Functions => Requests.Select(r => (string)r["func"]!);
+
+    public string CallFunction_String(string content)
+    {
+        var request = JsonNode.Parse(content)!.AsObject();
+        Requests.Add(request);
+        return Replies.GetValueOrDefault((string)request["func"]!, "[]");
+    }
+
+    public bool IsExitPostFuc(string helper, string sFuncName) => Implemented.Contains(sFuncName);
+
+    public void ExitApp()
+    {
+    }
+
+    public void ExitGame()
+    {
+    }
+}

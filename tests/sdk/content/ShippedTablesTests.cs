@@ -1,0 +1,29 @@
+using cfg;
+
+namespace VornSDK.Tests.Content;
+
+public class ShippedTablesTests
+{
+    internal static string AssetsRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var assets = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(Path.Combine(assets, "config", "table")))
+            {
+                return assets;
+            }
+        }
+        throw new DirectoryNotFoundException("assets/config/table");
+    }
+
+    [Fact]
+    public void Every_shipped_table_builds()
+    {
+        var folder = Path.Combine(AssetsRoot(), "config", "table");
+        var tables = new Tables(file => File.ReadAllText(Path.Combine(folder, file + ".json")));
+        Assert.Equal(10, tables.dTables.Count);
+        Assert.NotNull(tables.TbLanguage.GetOrDefault("VideoNotReady")?.US);
+        Assert.Null(tables.TbAudio["DefaultBtnClicked"].interval);
+    }
+}

@@ -1,0 +1,122 @@
+using Vorn.Engine;
+
+namespace Vorn.Tests;
+
+public sealed class TypeHelperTests : IDisposable
+{
+    private readonly TestFramework _framework = new();
+
+    public void Dispose() => _framework.Dispose();
+
+    [Theory]
+    [InlineData("1.2", "1.10", -1)]
+    [InlineData("1.0.0", "2.0", -1)]
+    [InlineData("2.0", "1.0.0", 1)]
+    [InlineData("1.0", "1.0.0", -1)]
+    [InlineData("1.0.0", "1.0", 1)]
+    [InlineData("1.2.3", "1.2.3", 0)]
+    [InlineData("1.x", "1.0", 0)]
+    [InlineData("", "1.0", -1)]
+    [InlineData("1.0", "", 1)]
+    public void VersionCompare_compares_values_first_and_part_counts_only_on_a_tie(string current, string next, int expected) =>
+        Assert.Equal(expected, TFunc.VersionCompare(current, next));
+
+    [Theory]
+    [InlineData(false, "1.0.0", false)]
+    [InlineData(true, "1.0.0", true)]
+    [InlineData(false, "", false)]
+    public void Editor_mode_is_the_editor_flag_since_an_empty_test_build_version_never_matches(bool editor, string version, bool expected)
+    {
+        _framework.Engine.App.IsEditor = editor;
+        _framework.Engine.App.Version = version;
+        Assert.Equal(string.Empty, TFunc.TestBuildVersion);
+        Assert.Equal(expected, TFunc.IsEditorAndVersion);
+    }
+
+    [Fact]
+    public void Persistent_objects_hang_under_the_manager_which_alone_is_kept()
+    {
+        _framework.Start();
+        var manager = vorn.instance!;
+
+        var probe = TFunc.PersistentCreate<Loom>();
+        var named = TFunc.PersistentCreate(typeof(Loom), "Named");
+
+        Assert.Equal("C_Loom", probe.Node.Name);
+        Assert.Same(manager.Node, probe.Node.Parent);
+        Assert.Equal("Named", named.Node.Name);
+        Assert.Same(manager.Node, Assert.Single(_framework.Engine.Scenes.Kept.Roots));
+    }
+
+    [Fact]
+    public void GetType_resolves_framework_names_with_or_without_the_prefix_and_other_code_by_full_name()
+    {
+        Assert.Same(typeof(EventCommon), TAssembly.GetType("EventCommon"));
+        Assert.Same(typeof(EventCommon), TAssembly.GetType("EventCommon"));
+        Assert.Same(typeof(EventCommon), TAssembly.GetType("Vorn.EventCommon"));
+        Assert.Same(typeof(string), TAssembly.GetType("System.String"));
+        Assert.Same(typeof(CallbackTarget), TAssembly.GetType("Vorn.Tests.CallbackTarget"));
+        Assert.Null(TAssembly.GetType("NoSuchClassAnywhere"));
+        Assert.Equal("Type name is invalid.", Assert.ThrowsAny<Exception>(() => TAssembly.GetType("")).Message);
+    }
+
+    [Fact]
+    public void InvokeMethod_and_InvokeProperty_reach_members_by_name()
+    {
+        var text = "abc";
+        Assert.Equal("ABC", TAssembly.InvokeMethod("System.String", "ToUpperInvariant", text, []));
+        Assert.Equal(true, TAssembly.InvokeMethod("System.String", "Contains", text, ["b"]));
+        Assert.Equal(3, TAssembly.InvokeProperty("System.String", "Length", text, null));
+        Assert.Null(TAssembly.InvokeMethod("NoSuchClassAnywhere", "X", null, null));
+        Assert.Throws<ArgumentOutOfRangeException>(() => TAssembly.InvokeMethod("System.String", "Substring", text, [9]));
+    }
+
+    [Fact]
+    public void Enum_names_convert_both_ways_and_an_unknown_name_warns()
+    {
+        Assert.Equal("Warning", TFunc.ConvertEnumToString(LogLevel.Warning));
+        Assert.Equal(LogLevel.Error, TFunc.ConvertStringToEnum<LogLevel>("Error"));
+        Assert.Equal(LogLevel.Info, TFunc.ConvertStringToEnum<LogLevel>("Loud"));
+        Assert.True(_framework.Logged(LogLevel.Warning, "LogLevel is no has Loud"));
+    }
+
+    internal sealed class Graph
+    {
+        public static List<int> s_shared = [1];
+        public string sName = "a";
+        public List<int> lValues = [1, 2];
+        public int[] iArray = [3];
+        public Graph? oSelf;
+        public Graph? oOther;
+        private readonly Dictionary<string, int> _dCounts = new() { ["k"] = 1 };
+
+        public int Count(string key) => _dCounts[key];
+
+        public void SetCount(string key, int value) => _dCounts[key] = value;
+    }
+
+    [Fact]
+    public void DeepCopy_copies_instance_fields_keeps_cycles_closed_and_leaves_static_fields_alone()
+    {
+        var source = new Graph();
+        source.oSelf = source;
+        source.oOther = new Graph { sName = "b" };
+        var shared = Graph.s_shared;
+
+        var copy = TDeepCopy.DeepCopy(source);
+        source.lValues.Add(3);
+        source.iArray[0] = 9;
+        source.SetCount("k", 2);
+        source.oOther.sName = "changed";
+
+        Assert.NotSame(source, copy);
+        Assert.Same(copy, copy.oSelf);
+        Assert.Equal([1, 2], copy.lValues);
+        Assert.Equal([3], copy.iArray);
+        Assert.Equal(1, copy.Count("k"));
+        Assert.Equal("b", copy.oOther!.sName);
+        Assert.Same(shared, Graph.s_shared);
+        Assert.Equal("x", TDeepCopy.DeepCopy("x"));
+        Assert.Equal([1, 2], TDeepCopy.DeepCopyByBinary(new List<int> { 1, 2 }));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using VornCannon.Bake.Models.Geometry;
+using VornCannon.Bake.Models.Gltf;
+using static VornCannon.Bake.Models.Geometry.Colour;
+
+namespace VornCannon.Bake.Models;
+
+/// <summary>
+/// The two reward chests in one file (root "chests"), standing on the origin: "huang" (yellow) and "zi" (purple). Each lid
+/// ("xiangzigai001", "xiangzigai002") is a node whose origin is the hinge at the back top edge; turning it
+/// about its X axis by −110° opens it.
+/// </summary>
+public static class ChestModel
+{
+    private static readonly Vector3 Size = new(1.2f, 0.62f, 0.85f);
+    private const float LidHeight = 0.36f;
+
+    public static ModelSpec Build()
+    {
+        var root = new NodeSpec("chests");
+        root.Add(Chest("huang", "xiangzigai001", new MaterialSpec("chest_yellow", Vector4.One) { Roughness = 0.35f, Metallic = 0.15f }, "#FFC83D", "#E8892A"));
+        root.Add(Chest("zi", "xiangzigai002", new MaterialSpec("chest_purple", Vector4.One) { Roughness = 0.35f, Metallic = 0.15f }, "#8E5CFF", "#F4C842"));
+        return new ModelSpec(root);
+    }
+
+    private static NodeSpec Chest(string name, string lidName, MaterialSpec material, string body, string trim)
+    {
+        var box = Blocks.RoundedBox(Size, 0.08f, 0.07f).Paint((p, n) => Banded(p, n, body, trim, p.Y > Size.Y / 2 - 0.07f))
+            .Transformed(Matrix4x4.CreateTranslation(0, Size.Y / 2, 0));
+        var lock_ = Blocks.RoundedBox(new Vector3(0.22f, 0.26f, 0.08f), 0.04f, 0.05f).Tint(Hex("#FFF1B8"))
+            .Paint((p, n) => new Vector2(p.X, p.Y + 0.03f).Length() < 0.04f && n.Z > 0.5f ? Hex("#22304A") : Hex("#FFF1B8"));
+        box.Append(lock_, Matrix4x4.CreateTranslation(0, Size.Y - 0.06f, Size.Z / 2 + 0.02f));
+        // The lid: a rounded top, built in hinge space (hinge at the origin, lid reaching to +Z).
+        var squash = LidHeight / (Size.Z / 2);
+        var lid = Lathe.Turn(LidProfile(), 32).Transformed(Matrix4x4.CreateRotationZ(MathF.PI / 2))
+            .Displace(p => new Vector3(p.X, MathF.Max(0, p.Y) * squash, p.Z + Size.Z / 2))
+            .Paint((p, n) => Banded(p, n, body, trim, p.Y < 0.07f));
+        var lidNode = new NodeSpec(lidName).At(new Vector3(0, Size.Y, -Size.Z / 2)).With(lid, material);
+        return new NodeSpec(name).With(box, material).Add(lidNode);
+    }
+
+    // Half a rounded barrel, lying along X: its flat side down at y = 0.
+    private static List<Vector2> LidProfile()
+    {
+        var hx = Size.X / 2;
+        var r = Size.Z / 2;
+        // Rows at the borders of the straps and ends, so the painted bands are straight.
+        float[] rows = [-0.53f, -0.43f, -0.29f, 0, 0.29f, 0.43f, 0.53f];
+        return [new(0, -hx), new(r - 0.05f, -hx), new(r, -hx + 0.05f), .. rows.Select(x => new Vector2(r, x)), new(r, hx - 0.05f), new(r - 0.05f, hx), new(0, hx)];
+    }
+
+    // Two trim straps across, a trim rim where lid and box meet, and trimmed ends.
+    private static Vector4 Banded(Vector3 p, Vector3 n, string body, string trim, bool rim)
+    {
+        var strap = MathF.Abs(MathF.Abs(p.X) - 0.36f) < 0.07f;
+        var end = MathF.Abs(p.X) > Size.X / 2 - 0.07f;
+        return strap || end || rim ? Hex(trim) : Hex(body);
+    }
+}
