@@ -67,19 +67,20 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
         return true;
     }
 
-    /// <summary>Brings the frame into <paramref name="target"/>: a multisample resolve, or the smoothing pass.</summary>
-    public void Resolve(uint target)
+    /// <summary>Brings the frame into <paramref name="target"/> at (x, y): a multisample resolve, or the smoothing pass.</summary>
+    public void Resolve(uint target, int x, int y)
     {
+        gl.Disable(EnableCap.ScissorTest);
         if (mode == AntiAliasing.Multisample)
         {
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-            gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.BlitFramebuffer(0, 0, _width, _height, x, y, x + _width, y + _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
             return;
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        gl.Viewport(0, 0, (uint)_width, (uint)_height);
+        gl.Viewport(x, y, (uint)_width, (uint)_height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);

@@ -61,6 +61,36 @@ public sealed unsafe class SceneDrawingTests : IDisposable
         Assert.True(b > g, $"the sky's top colour expected at the top, got {(r, g, b)}");
     }
 
+    [Theory]
+    [InlineData(AntiAliasing.None)]
+    [InlineData(AntiAliasing.EdgeBlend)]
+    [InlineData(AntiAliasing.Multisample)]
+    public void TheViewFillsTheCallersViewportAndLeavesTheBarsBesideIt(AntiAliasing smoothing)
+    {
+        var (x, y, width, height) = (80, 40, 240, 480);
+        _engine.Screen.Resize(width, height);
+        Square("red", new Vector3(0f, 0f, 6f), 1f, new Color(1f, 0f, 0f));
+        _gl.ClearColor(1f, 0f, 1f, 1f);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _gl.Viewport(x, y, (uint)width, (uint)height);
+
+        using (var render = new Render3D(_gl) { AntiAliasing = smoothing })
+        {
+            _engine.Step(1f / 60f);
+            render.Draw(_engine, width, height);
+        }
+        _gl.Finish();
+
+        Assert.Equal((255, 0, 255), Pixel(x / 2, 300));
+        Assert.Equal((255, 0, 255), Pixel(200, y / 2));
+        var centre = _camera.WorldToScreenPoint(new Vector3(0f, 0f, 6f));
+        var (r, g, b) = Pixel(x + (int)centre.X, y + (int)centre.Y);
+        Assert.True(r > 120 && g < 60 && b < 60, $"red expected at the area's centre, got {(r, g, b)}");
+        Span<int> viewport = stackalloc int[4];
+        _gl.GetInteger(GetPName.Viewport, viewport);
+        Assert.Equal([x, y, width, height], viewport.ToArray());
+    }
+
     [Fact]
     public void TheSunCastsAShadowOnTheFloorBelowABlocker()
     {
