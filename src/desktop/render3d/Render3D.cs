@@ -108,7 +108,8 @@ public sealed class Render3D(GL gl) : IDisposable
         var sky = camera.Sky;
         var horizon = sky?.SkyHorizon ?? camera.ClearColor;
         gl.DepthMask(true);
-        if (first || camera.ClearsColor)
+        var clearsColor = first || camera.ClearsColor;
+        if (clearsColor)
         {
             var clear = sky?.SkyHorizon ?? camera.ClearColor;
             gl.ClearColor(clear.R, clear.G, clear.B, 1f);
@@ -123,7 +124,8 @@ public sealed class Render3D(GL gl) : IDisposable
         var lighting = new Lighting(queue.Sun, horizon, shadowReady);
         _meshes.Opaque(queue, lighting);
         _meshes.Outlines(queue, width, height);
-        if (sky is not null)
+        // A camera that keeps what earlier ones drew must not paint its sky over it.
+        if (sky is not null && clearsColor)
         {
             _effects!.Sky(queue, sky);
         }
