@@ -92,6 +92,21 @@ public sealed unsafe class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void ACameraOverEarlierOnesKeepsTheirPixelsWhereItDrawsNothing()
+    {
+        Square("red", new Vector3(0f, 0f, 6f), 2f, new Color(1f, 0f, 0f));
+        var overlay = new Node("overlay", _engine) { LocalPosition = new Vector3(0f, 100f, 0f) }.AddComponent<Camera>();
+        overlay.Depth = 1;
+        overlay.ClearsColor = false;
+        overlay.Sky = new Material { SkyTop = Color.White, SkyHorizon = Color.White };
+
+        Draw(AntiAliasing.None);
+
+        var (r, g, b) = At(new Vector3(0f, 0f, 6f));
+        Assert.True(r > 120 && g < 60 && b < 60, $"the first camera's red expected, got {(r, g, b)}");
+    }
+
+    [Fact]
     public void TheSunCastsAShadowOnTheFloorBelowABlocker()
     {
         _camera.Node.Position = new Vector3(0f, 4f, 0f);
