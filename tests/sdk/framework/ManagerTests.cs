@@ -51,6 +51,17 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_completion_action_is_skipped()
+    {
+        vorn.Init(null!);
+        _framework.Frame(3);
+        vorn.Init(null!);
+
+        Assert.True(vorn.bInitComplete);
+        Assert.NotNull(vorn.instance!.Node.GetComponent<Loom>());
+    }
+
+    [Fact]
     public void Start_up_waits_frame_by_frame_for_a_module_that_is_not_ready()
     {
         var slow = ModuleEntry.GetModuleInternal<Ticking>();
@@ -147,15 +158,55 @@ public sealed class ManagerTests : IDisposable
         Assert.Equal(0, _framework.Engine.Routines.Count);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Quitting_starts_the_exit_only_while_initialised(bool initialised)
+    [Fact]
+    public void An_advertisement_pauses_the_framework_before_the_host_call_returns_and_two_pauses_resume_at_scale_1()
     {
         _framework.Start();
-        vorn.instance!.bInitialized = initialised;
+        var module = ModuleEntry.GetModuleInternal<Ticking>();
+        var manager = vorn.instance!;
+        _framework.Engine.Time.TimeScale = 0.5f;
+
+        manager.PlatformEventMessage("[\"Ads_Play_State_Change\", true]");
+        Assert.True(manager.bPause);
+        Assert.Equal(0f, _framework.Engine.Time.TimeScale);
+        _framework.Frame(2);
+        Assert.Equal(0, module.Ticks);
+
+        manager.PlatformEventMessage("[\"Ads_Play_State_Change\", true]");
+        manager.PlatformEventMessage("[\"Ads_Play_State_Change\", false]");
+        Assert.False(manager.bPause);
+        Assert.Equal(1f, _framework.Engine.Time.TimeScale);
+        _framework.Frame();
+        Assert.Equal(1, module.Ticks);
+    }
+
+    [Fact]
+    public void Quitting_raises_Game_Exit_then_shuts_the_framework_down()
+    {
+        _framework.Start();
+        vorn.events.On("Game_Exit", _ => _journal.Add("Game_Exit"));
+
+        _framework.Engine.Quit();
+        for (var i = 0; i < 5 && _framework.Engine.IsRunning; i++)
+        {
+            _framework.Frame();
+        }
+
+        Assert.Equal(["Game_Exit"], _journal);
+        Assert.True(_framework.Logged(LogLevel.Info, "[vorn.info] Vorn.package.ExitGame"));
+        Assert.True(_framework.Logged(LogLevel.Info, "[vorn.info] ClearAll"));
+        Assert.Empty(ModuleEntry.Modules);
+        Assert.Null(vorn.Manager);
+        Assert.False(vorn.bInitComplete);
+    }
+
+    [Fact]
+    public void Quitting_does_nothing_while_not_initialised()
+    {
+        _framework.Start();
+        vorn.instance!.bInitialized = false;
         _framework.Engine.Quit();
         _framework.Frame();
-        Assert.Equal(initialised, _framework.Logged(LogLevel.Info, "[vorn.info] Vorn.package.ExitGame"));
+        Assert.False(_framework.LoggedContaining("Vorn.package.ExitGame"));
     }
 }

@@ -6,16 +6,13 @@ namespace Vorn;
 // calls ClearModuleAndData and Shutdown.
 public sealed partial class VornManager
 {
-    /// <summary>Starts the game's exit through the host-service module.</summary>
-    partial void ExitGame();
-
     /// <inheritdoc />
     protected override void OnQuit()
     {
         if (IsAlive && vorn.Manager == this && bInitialized)
         {
             vorn.log.Info("Vorn.package.ExitGame");
-            ExitGame();
+            vorn.package.ExitGame();
         }
     }
 

@@ -14,14 +14,17 @@ public sealed partial class VornManager
     /// <summary>Step 2: request the configuration module, which is ready once its tables are loaded.</summary>
     partial void RequestConfigModule();
 
-    /// <summary>
-    /// Step 3: move the debug canvas under the window module, send the advertising settings to the host, then
-    /// request the audio, window, language, time, offline-reward and advertising modules.
-    /// </summary>
-    partial void RequestServiceModules();
+    /// <summary>Step 3, first: move the debug canvas under the window module's top persistent canvas.</summary>
+    partial void MoveDebugCanvas();
 
-    /// <summary>Step 4, after the flag is set: raise the language change and recompute the screen adaptation.</summary>
-    partial void OnStartupComplete();
+    /// <summary>Step 3, before the language and time modules: request the audio and window modules.</summary>
+    partial void RequestAudioAndWindowModules();
+
+    /// <summary>Step 3, last: request the offline-reward and advertising modules.</summary>
+    partial void RequestOfflineAndAdsModules();
+
+    /// <summary>Step 4, after the start-up line: recompute the screen adaptation.</summary>
+    partial void RecomputeScreenAdaptation();
 
     /// <summary>Starts a capture timer of the time module.</summary>
     partial void StartCaptureTimer(string key);
@@ -54,7 +57,12 @@ public sealed partial class VornManager
             yield return null;
         }
         CaptureTimer("vornInitTime other module over1");
-        RequestServiceModules();
+        MoveDebugCanvas();
+        PostAdSettings();
+        RequestAudioAndWindowModules();
+        _ = vorn.language;
+        _ = vorn.time;
+        RequestOfflineAndAdsModules();
         while (!ModuleEntry.IsInitEnd())
         {
             yield return null;
@@ -65,10 +73,21 @@ public sealed partial class VornManager
         {
             yield break;
         }
-        OnStartupComplete();
+        vorn.language.Event();
         CaptureTimer("vornInitTime InitComplete");
         vorn.log.Info("vorn Init Complete");
+        RecomputeScreenAdaptation();
         funcComplete?.Invoke();
         vorn.events.Event(EnumEventType.SdkInitCompleteId);
+    }
+
+    // The host gets the TopOn advertising settings on that platform, else the default ones.
+    private static void PostAdSettings()
+    {
+        var package = vorn.package;
+        var platform = package.GetPlatformName();
+        vorn.log.Dev("package.GetPlatformName:" + platform);
+        object settings = platform == "Topon" ? ToponAdConfig.instance : AdKeyConfig.instance;
+        package.Post("AdsCommon", "InitADKeyInfo", FieldJson.Of(settings));
     }
 }

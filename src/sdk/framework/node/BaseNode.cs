@@ -20,7 +20,7 @@ public abstract class BaseNode : BaseNodeIReference
     public Dictionary<string, long>? dBtnClickCollTime;
 
     /// <summary>Passed to the binding; the result does not depend on it.</summary>
-    public virtual bool isCheckNodeName => true;
+    public virtual bool isCheckNodeName => SDKConfig.instance.bForceNodeNaming;
 
     /// <summary>False turns binding off for a class.</summary>
     public virtual bool bBindClassInstance => true;
