@@ -42,10 +42,10 @@ public sealed class Render3D(GL gl) : IDisposable
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var callerFrame);
         Span<int> viewport = stackalloc int[4];
         gl.GetInteger(GetPName.Viewport, viewport);
-        var direct = !_targets.BindScene(width, height);
-        _output = new Output((uint)callerFrame, viewport[0], viewport[1], width, height, direct);
+        _output = new Output((uint)callerFrame, viewport[0], viewport[1], width, height);
         var world = engine.Rendering;
         world.CamerasInDrawOrder(_cameras);
+        gl.Disable(EnableCap.ScissorTest);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
         DrawCalls = 0;
@@ -61,10 +61,7 @@ public sealed class Render3D(GL gl) : IDisposable
             gl.ClearColor(0f, 0f, 0f, 1f);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
-        if (!direct)
-        {
-            _targets.Resolve(_output.Frame, _output.X, _output.Y);
-        }
+        _targets.Resolve(_output.Frame, _output.X, _output.Y);
         Restore();
         gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
         _cache.Sweep();
@@ -99,7 +96,6 @@ public sealed class Render3D(GL gl) : IDisposable
         var shadowReady = false;
         if (queue.HasShadows && queue.ShadowCasters.Count > 0)
         {
-            gl.Disable(EnableCap.ScissorTest);
             _targets!.BindShadow(ShadowFit.MapSize);
             _meshes.Shadows(queue);
             shadowReady = true;
@@ -136,22 +132,10 @@ public sealed class Render3D(GL gl) : IDisposable
         DrawCalls += queue.Opaque.Count + queue.Transparent.Count + queue.Outlines.Count + queue.ShadowCasters.Count + world.Emitters.Count + world.Trails.Count + 1;
     }
 
-    // Straight into the caller's framebuffer at its viewport (clears kept inside it), or into our own buffers.
     private void BindOutput()
     {
-        var o = _output;
-        if (o.Direct)
-        {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, o.Frame);
-            gl.Viewport(o.X, o.Y, (uint)o.Width, (uint)o.Height);
-            gl.Enable(EnableCap.ScissorTest);
-            gl.Scissor(o.X, o.Y, (uint)o.Width, (uint)o.Height);
-        }
-        else
-        {
-            _targets!.BindScene(o.Width, o.Height);
-            gl.Viewport(0, 0, (uint)o.Width, (uint)o.Height);
-        }
+        _targets!.BindScene(_output.Width, _output.Height);
+        gl.Viewport(0, 0, (uint)_output.Width, (uint)_output.Height);
     }
 
     // Leaves the state the UI drawing expects: no depth, no culling, plain blending off, nothing bound.
@@ -161,7 +145,6 @@ public sealed class Render3D(GL gl) : IDisposable
         gl.UseProgram(0);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.FrontFace(FrontFaceDirection.Ccw);
@@ -171,5 +154,5 @@ public sealed class Render3D(GL gl) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
-    private readonly record struct Output(uint Frame, int X, int Y, int Width, int Height, bool Direct);
+    private readonly record struct Output(uint Frame, int X, int Y, int Width, int Height);
 }
