@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
 using Vorn.Engine;
-using Scene = VornCannon.Desktop.Render3D.Render3D;
+using Scene = VornCannon.Desktop.SceneDrawing.Render3D;
 
 namespace VornCannon.Desktop;
 

@@ -105,6 +105,32 @@ public sealed class GltfTests
     }
 
     [Fact]
+    public void TemplatesPlaceModelsAndMaterialsByPathOrInline()
+    {
+        using var test = new TestEngine();
+        LoadRig(test);
+        test.WriteAsset("material/glass.json", """{ "Color": "#BFEAFF40", "Blend": "Transparent" }""");
+        test.WriteAsset("prefab/figure.json", """
+            { "name": "figure", "components": [ { "type": "ModelInstance", "Model": "model/rig" } ],
+              "children": [
+                { "name": "pane", "components": [ { "type": "MeshRenderer", "Materials": ["material/glass", { "Name": "rim", "Gloss": 0.9 }] } ] },
+                { "name": "eye", "components": [ { "type": "Camera", "Sky": { "SkyTop": "#3FA9F5", "SkyHorizon": "#D6F3FF" } } ] } ] }
+            """);
+
+        var figure = test.Engine.Resources.Load<Template>("prefab/figure")!.Instantiate();
+        var materials = figure.Find("pane")!.GetComponent<MeshRenderer>()!.Materials;
+        Assert.Equal(("glass", BlendMode.Transparent, 0.25f), (materials[0].Name, materials[0].Blend, MathF.Round(materials[0].Color.A, 2)));
+        Assert.Equal(("rim", 0.9f), (materials[1].Name, materials[1].Gloss));
+        Color.TryParseHex("#3FA9F5", out var top);
+        Assert.Equal(top, figure.Find("eye")!.GetComponent<Camera>()!.Sky!.SkyTop);
+        Assert.NotNull(figure.Find("rig/body")!.GetComponent<SkinnedMeshRenderer>());
+
+        var copy = figure.Clone();
+        Assert.Single(copy.Children, c => c.Name == "rig");
+        Assert.Same(copy.Find("rig"), copy.GetComponent<ModelInstance>()!.Built);
+    }
+
+    [Fact]
     public void AFileThatIsNotAModelIsLoggedByNameAndGivesNothing()
     {
         using var test = new TestEngine();
