@@ -80,11 +80,13 @@ public sealed class MyLayerGame : WindowLogic
         createMap(false);
     }
 
-    /// <summary>Stops play and opens the settings pop-up over the level.</summary>
+    /// <summary>Stops play and opens the settings pop-up over the level; it is told whether play was running.</summary>
     public void onClick_BtnSettings()
     {
-        map_manager.instance.bGameing = false;
-        vorn.window.ShowWindow(EnumTable.window.NotifySettings, null, false);
+        var run = map_manager.instance;
+        var playing = run.bGameing;
+        run.bGameing = false;
+        vorn.window.ShowWindow(EnumTable.window.NotifySettings, playing, false);
     }
 
     private void PlaceSight()

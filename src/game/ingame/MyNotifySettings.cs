@@ -5,17 +5,22 @@ namespace VornCannon;
 
 /// <summary>
 /// The settings pop-up "NotifySettings": the sound and vibration switches, and over a level a home button. A tap on
-/// the pop-up closes it; every way of closing it over a running level resumes play one frame later.
+/// the pop-up closes it; every way of closing it over a running level resumes play one frame later. The in-game
+/// window opens it with true while play was running, so a level already won is never resumed.
 /// </summary>
 public sealed class MyNotifySettings : WindowNotify, IPointerClickHandler, IPointerUpHandler
 {
     /// <summary>Home: abandons the level.</summary>
     public Node? btn_home;
 
+    [NonSerialized]
+    private bool _bResume;
+
     /// <inheritdoc />
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
+        _bResume = userData is true;
         var menu = vorn.window.GetShowWindow(EnumTable.window.LayerMain);
         btn_home?.SetActive(menu is null || !menu.Handle.ActiveInHierarchy);
     }
@@ -43,17 +48,18 @@ public sealed class MyNotifySettings : WindowNotify, IPointerClickHandler, IPoin
     public void OnPointerUp(PointerEvent e) => ResumeNextFrame();
 
     // One frame later, so that the tap that closes the pop-up fires no shot. The wait runs on the dispatcher and
-    // outlives this window, so the level is looked at again then.
-    private static void ResumeNextFrame()
+    // outlives this window, so the in-game window is looked for again then.
+    private void ResumeNextFrame()
     {
-        if (!IsLevelRunning())
+        if (!_bResume || !IsGameOpen())
         {
             return;
         }
+        _bResume = false;
         vorn.loom.DelayTimeBackCall(
             () =>
             {
-                if (IsLevelRunning())
+                if (IsGameOpen())
                 {
                     map_manager.instance.bGameing = true;
                 }
@@ -61,13 +67,5 @@ public sealed class MyNotifySettings : WindowNotify, IPointerClickHandler, IPoin
             0f);
     }
 
-    /// <summary>The in-game window is open over a level that is not yet won.</summary>
-    internal static bool IsLevelRunning()
-    {
-        if (vorn.window.GetShowWindow(EnumTable.window.LayerGame) is null)
-        {
-            return false;
-        }
-        return prefab_map.instance is not { table: { } table } map || map.iOverIndex < table.sub;
-    }
+    private static bool IsGameOpen() => vorn.window.GetShowWindow(EnumTable.window.LayerGame) is not null && prefab_map.instance is not null;
 }
