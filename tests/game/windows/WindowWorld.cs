@@ -50,8 +50,16 @@ internal sealed class WindowWorld : IDisposable
         World.Frame();
     }
 
-    /// <summary>Clicks the named node below the window's node.</summary>
-    public void Click(WindowLogic window, string path) => Click(window.Node.Find(path) ?? window.Node.FindDeep(path) ?? throw new InvalidOperationException("no node " + path));
+    /// <summary>Clicks a node below the window's node: the first node of the path is looked for at any depth.</summary>
+    public void Click(WindowLogic window, string path) => Click(Find(window, path));
+
+    public static Node Find(WindowLogic window, string path)
+    {
+        var parts = path.Split('/', 2);
+        var first = window.Node.FindDeep(parts[0]);
+        var node = parts.Length == 1 ? first : first?.Find(parts[1]);
+        return node ?? throw new InvalidOperationException("no node " + path);
+    }
 
     /// <summary>The host's answer to the ad that is showing.</summary>
     public static void VideoEnds(bool success) => ModuleEntry.GetModuleInternal<AdsCommon>().onVideoCompleted(success);
@@ -70,8 +78,11 @@ internal sealed class WindowWorld : IDisposable
         return new Vector2(centre.X, centre.Y);
     }
 
+    /// <summary>Ends this run; the store is kept, so a new world over it is a restart.</summary>
     public void Dispose()
     {
+        // The saved record is read once per run; a restart reads it again.
+        config_level.instance.Clear();
         World.Dispose();
         HostActivity.instance = null;
     }
