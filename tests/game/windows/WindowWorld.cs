@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json.Nodes;
 using Vorn;
 using Vorn.Engine;
@@ -13,6 +14,7 @@ internal sealed class WindowWorld : IDisposable
 {
     public WindowWorld(KeyValueStore? store = null)
     {
+        ForgetProgress();
         HostActivity.instance = Host;
         World = new GameWorld(store);
     }
@@ -81,11 +83,15 @@ internal sealed class WindowWorld : IDisposable
     /// <summary>Ends this run; the store is kept, so a new world over it is a restart.</summary>
     public void Dispose()
     {
-        // The saved record is read once per run; a restart reads it again.
-        config_level.instance.Clear();
         World.Dispose();
         HostActivity.instance = null;
+        ForgetProgress();
     }
+
+    // The saved record is read once per process and windows still read it while the framework shuts down, so it is
+    // dropped without being read: the next world reads its own store, as a restarted game does.
+    private static void ForgetProgress() =>
+        typeof(config_base<config_level>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
 }
 
 /// <summary>A host whose ads are always ready; it records the functions called.</summary>
