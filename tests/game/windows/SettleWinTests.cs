@@ -32,7 +32,7 @@ public sealed class SettleWinTests
         Assert.Equal(0, map_manager.instance.three_cannon);
         Assert.Equal(gateOpen ? 1 : 0, world.Host.Count("ShowFullscreenAds"));
         Assert.False(WindowWorld.IsOpen("LayerGame"));
-        Assert.Contains("\"3\"", world.World.Engine.Store.GetString("VornCannon_config_level") ?? string.Empty);
+        Assert.Contains("\"3\"", world.Engine.Store!.GetString("VornCannon_config_level") ?? string.Empty);
     }
 
     [Fact]

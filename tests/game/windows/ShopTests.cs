@@ -51,7 +51,7 @@ public sealed class ShopTests
         world.Click(shop.btn_money!.Node);
         world.World.RunUntil(() => WindowWorld.IsOpen("LayerNewItem"));
         Assert.Equal((gold - 250, "101,1,2,", 2), (vorn.pay.GetGold(), level.have_skin_shop_id, level.cur_cannon_skin));
-        Assert.Contains("2,", world.Engine.Store.GetString("VornCannon_config_level"));
+        Assert.Contains("2,", world.Engine.Store!.GetString("VornCannon_config_level"));
         world.World.Frame(2);
         Assert.True(shop.node_have!.ActiveSelf);
 
@@ -80,7 +80,7 @@ public sealed class ShopTests
         world.Click(Cell(shop, 2).Node);
         world.World.Frame(2);
         Assert.Equal(2, level.cur_cannon_skin);
-        Assert.Contains("\"cur_cannon_skin\":2", world.Engine.Store.GetString("VornCannon_config_level"));
+        Assert.Contains("\"cur_cannon_skin\":2", world.Engine.Store!.GetString("VornCannon_config_level"));
 
         world.Click(Cell(shop, 20).Node);
         world.World.Frame(2);
