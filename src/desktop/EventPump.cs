@@ -14,8 +14,13 @@ internal sealed unsafe class EventPump(Input input, PointerRouter pointer)
 {
     private bool _resized = true;
 
-    /// <summary>True once the player asked to close the window.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+
+    /// <summary>True once the player asked to close the window, or the terminal to stop (Ctrl+C, SIGTERM).</summary>
+    public bool QuitRequested => _quitRequested;
+
+    /// <summary>Asks for a quit from any thread; the next frame sees it.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>True when the window's size or pixel density changed since the last call to <see cref="TakeResized"/>.</summary>
     public bool TakeResized()
@@ -41,7 +46,7 @@ internal sealed unsafe class EventPump(Input input, PointerRouter pointer)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                QuitRequested = true;
+                _quitRequested = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
@@ -46,25 +47,30 @@ internal static class GameHost
         // The window comes before the save, so that a machine without a display leaves the save untouched.
         using var window = SdlWindow.Open(Title, options.Size);
         using var gl = GL.GetApi(window.GetProcAddress);
-        Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}; multisampling {(window.Multisampled ? "4x" : "off")}");
+        Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}");
 
         var app = new AppInfo { Version = Version, DataPath = data, IsEditor = options.Editor };
         using var engine = new Engine(Path.Combine(AppContext.BaseDirectory, "assets"), app);
         engine.Store = KeyValueStore.Open(Path.Combine(data, "save.db"));
         engine.Clipboard = new SdlClipboard();
-        using var renderer = new GlRenderer(gl, window.Multisampled);
+        using var renderer = new GlRenderer(gl);
         engine.Renderer = renderer;
         using var audio = SdlAudio.Open(engine.Audio);
 
         var pointer = new PointerRouter(engine.Input.Enqueue);
         var events = new EventPump(engine.Input, pointer);
+        // Stopping from the terminal ends the game as closing the window does: quit callbacks run, the save is whole.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, events));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, events));
         window.StartTextInput();
         events.Pump();
         Fit(window, engine, renderer, pointer);
         GameStartup.Start(engine, options);
 
+        var started = Stopwatch.GetTimestamp();
         Loop(window, engine, renderer, pointer, events, options.InputTrace);
-        Log.Info($"{Title} closed");
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        Log.Info($"{Title} closed after {engine.Time.FrameCount} frames in {seconds:0.0} s ({engine.Time.FrameCount / Math.Max(seconds, 0.001):0} a second)");
         return 0;
     }
 
@@ -100,6 +106,12 @@ internal static class GameHost
                 Thread.Sleep(TimeSpan.FromSeconds(wait / (double)Stopwatch.Frequency));
             }
         }
+    }
+
+    private static void Stop(PosixSignalContext signal, EventPump events)
+    {
+        signal.Cancel = true;
+        events.RequestQuit();
     }
 
     /// <summary>Measures the window and hands the game area to input, drawing and the engine.</summary>

@@ -1,27 +1,27 @@
 using Silk.NET.OpenGL;
 using Vorn.Engine;
+using Scene = VornCannon.Desktop.SceneDrawing.Render3D;
 
 namespace VornCannon.Desktop;
 
 /// <summary>
-/// Draws a frame into the window: bars beside the game area, then the game area itself (the scene, then the UI
-/// over it), all on the default framebuffer.
+/// Draws a frame into the window: the scene, then the UI over it, into the game area's own framebuffer, which then
+/// goes into the window between the bars.
 /// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
     private static readonly Color Bars = new(0x1B / 255f, 0x22 / 255f, 0x33 / 255f);
-    private static readonly Color Sky = new(0x3F / 255f, 0xA9 / 255f, 0xF5 / 255f);
     private readonly GL _gl;
+    private readonly AreaTarget _target;
+    private readonly Scene _scene;
     private readonly UiRenderer _ui;
 
-    public GlRenderer(GL gl, bool multisampled)
+    public GlRenderer(GL gl)
     {
         _gl = gl;
+        _target = new AreaTarget(gl);
+        _scene = new Scene(gl);
         _ui = new UiRenderer(gl);
-        if (multisampled)
-        {
-            gl.Enable(EnableCap.Multisample);
-        }
     }
 
     /// <summary>Where the game draws, in drawable pixels.</summary>
@@ -33,29 +33,25 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public void Draw(Engine engine)
     {
         var gl = _gl;
-        gl.Disable(EnableCap.ScissorTest);
-        gl.DepthMask(true);
-        gl.Viewport(0, 0, (uint)WindowPixels.Width, (uint)WindowPixels.Height);
-        Clear(Bars, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-
         var area = Area;
-        if (area.Width != WindowPixels.Width || area.Height != WindowPixels.Height)
-        {
-            gl.Enable(EnableCap.ScissorTest);
-            gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        }
-        Clear(Sky, ClearBufferMask.ColorBufferBit);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        _target.Bind(area.Width, area.Height);
+        // The scene may resolve colour only; a cleared depth keeps camera-mode UI from testing against old frames.
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        _scene.Draw(engine, area.Width, area.Height);
+        _target.Bind(area.Width, area.Height);
+        _ui.Draw(engine.Ui.DrawList);
 
-        _ui.Draw(engine.Ui.DrawList, area.X, area.Y);
+        gl.Viewport(0, 0, (uint)WindowPixels.Width, (uint)WindowPixels.Height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.ClearColor(Bars.R, Bars.G, Bars.B, 1f);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        _target.Present(area.X, area.Y);
     }
 
-    private void Clear(Color color, ClearBufferMask what)
+    public void Dispose()
     {
-        _gl.ClearColor(color.R, color.G, color.B, 1f);
-        _gl.Clear(what);
+        _ui.Dispose();
+        _scene.Dispose();
+        _target.Dispose();
     }
-
-    public void Dispose() => _ui.Dispose();
 }

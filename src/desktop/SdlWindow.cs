@@ -4,8 +4,9 @@ using static SDL.SDL3;
 namespace VornCannon.Desktop;
 
 /// <summary>
-/// The game window with an OpenGL 3.3 core context: portrait, resizable, sharp on high-DPI screens, with 4×
-/// multisampling where the driver offers it.
+/// The game window with an OpenGL 3.3 core context: portrait, resizable, sharp on high-DPI screens. The window's
+/// own framebuffer is single-sampled: the scene smooths its edges itself and is copied in, which a multisampled
+/// window framebuffer would refuse.
 /// </summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
@@ -18,15 +19,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
-    private SdlWindow(SDL_Window* window, SDL_GLContextState* context, bool multisampled)
+    private SdlWindow(SDL_Window* window, SDL_GLContextState* context)
     {
         _window = window;
         _context = context;
-        Multisampled = multisampled;
     }
-
-    /// <summary>True when the default framebuffer has 4× multisampling.</summary>
-    public bool Multisampled { get; }
 
     /// <summary>SDL's id of the window, as events carry it.</summary>
     public SDL_WindowID Id => SDL_GetWindowID(_window);
@@ -41,21 +38,15 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
         var (width, height) = size is { } s ? (s.Width, s.Height) : FitToDisplay();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        foreach (var samples in new[] { 4, 0 })
+        SetAttributes();
+        var window = SDL_CreateWindow(title, width, height, flags);
+        if (window is not null)
         {
-            SetAttributes(samples);
-            var window = SDL_CreateWindow(title, width, height, flags);
-            if (window is null)
-            {
-                continue;
-            }
             var context = SDL_GL_CreateContext(window);
             if (context is not null && SDL_GL_MakeCurrent(window, context))
             {
-                var got = 0;
-                SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, &got);
                 SDL_GL_SetSwapInterval(0);
-                return new SdlWindow(window, context, got > 1);
+                return new SdlWindow(window, context);
             }
             if (context is not null)
             {
@@ -68,17 +59,16 @@ internal sealed unsafe class SdlWindow : IDisposable
         throw new HostFailure($"Vorn Cannon needs OpenGL 3.3, which this display does not offer ({reason}).");
     }
 
-    private static void SetAttributes(int samples)
+    private static void SetAttributes()
     {
         SDL_GL_ResetAttributes();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+        // Depth lives in the game area's framebuffer; the window's needs colour only.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
     }
 
     /// <summary>The design shape scaled to fit nine tenths of the primary display's usable area.</summary>

@@ -72,11 +72,8 @@ internal sealed unsafe class UiRenderer : IDisposable
         gl.BindVertexArray(0);
     }
 
-    /// <summary>
-    /// Draws <paramref name="list"/> into the game area at (<paramref name="areaX"/>, <paramref name="areaY"/>);
-    /// clip rectangles are in the area's pixels.
-    /// </summary>
-    public void Draw(UiDrawList list, int areaX, int areaY)
+    /// <summary>Draws <paramref name="list"/> into the bound framebuffer, whose origin is the game area's.</summary>
+    public void Draw(UiDrawList list)
     {
         if (list.Batches.Count == 0 || list.Indices.Count == 0)
         {
@@ -101,7 +98,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             if (batch.Scissor is { } clip)
             {
                 gl.Enable(EnableCap.ScissorTest);
-                gl.Scissor(areaX + clip.X, areaY + clip.Y, (uint)Math.Max(0, clip.Width), (uint)Math.Max(0, clip.Height));
+                gl.Scissor(clip.X, clip.Y, (uint)Math.Max(0, clip.Width), (uint)Math.Max(0, clip.Height));
             }
             else
             {

@@ -13,6 +13,7 @@ public sealed class Engine : IDisposable
     private double _fixedAccumulator;
     private bool _quitRequested;
     private bool _quitCallbacksDone;
+    private readonly Action _draw;
 
     /// <summary>Creates an engine reading resources from <paramref name="assetsRoot"/>; it becomes <see cref="Current"/>.</summary>
     public Engine(string assetsRoot, AppInfo? app = null)
@@ -24,11 +25,14 @@ public sealed class Engine : IDisposable
         Destroyer = new Destroyer(this);
         Resources = new Resources(this, assetsRoot);
         GltfLoader.Register(Resources);
+        MaterialLoader.Register(Resources);
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
+        // Made once: a lambda in the frame would allocate every frame.
+        _draw = () => Renderer?.Draw(this);
     }
 
     /// <summary>The engine that nodes made without one join; the last one created.</summary>
@@ -159,7 +163,7 @@ public sealed class Engine : IDisposable
         Physics.Interpolate((float)Math.Clamp(_fixedAccumulator / GameTime.FixedStep, 0, 1));
         if (Renderer is not null)
         {
-            Guard(() => Renderer.Draw(this), "Drawing");
+            Guard(_draw, "Drawing");
         }
 
         // 8. End of frame: routines, deferred destruction, one store transaction.

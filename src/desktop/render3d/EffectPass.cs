@@ -2,7 +2,7 @@ using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// Draws what is not a mesh: the sky gradient (after the opaque meshes, so only uncovered pixels pay for it),
@@ -86,8 +86,9 @@ internal sealed unsafe class EffectPass : IDisposable
         var right = new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13);
         var up = new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23);
         _gl.BindVertexArray(_particleVao);
-        foreach (var emitter in world.Emitters)
+        for (var e = 0; e < world.Emitters.Count; e++)
         {
+            var emitter = world.Emitters[e];
             var particles = emitter.Particles;
             if (particles.IsEmpty)
             {
@@ -129,8 +130,9 @@ internal sealed unsafe class EffectPass : IDisposable
         }
         Begin(_trails, queue);
         _gl.BindVertexArray(_trailVao);
-        foreach (var trail in world.Trails)
+        for (var t = 0; t < world.Trails.Count; t++)
         {
+            var trail = world.Trails[t];
             var count = Ribbon(trail, queue.Eye);
             if (count < 4)
             {

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 using Vorn.Engine;
 using Texture = Vorn.Engine.Texture;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// GPU copies of meshes and textures, made on first use, uploaded again when their version changes, and freed

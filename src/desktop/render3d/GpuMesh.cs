@@ -2,7 +2,7 @@ using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// A mesh uploaded to the GPU: one interleaved vertex buffer (with smoothed normals for outlines), one index buffer

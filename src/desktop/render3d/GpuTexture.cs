@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 using Vorn.Engine;
 using Texture = Vorn.Engine.Texture;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>A texture uploaded to the GPU as RGBA8, with the engine texture's filter, wrap and mipmaps.</summary>
 internal sealed class GpuTexture : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>The sun, fills, shadow and haze settings of a view, as the lit programs read them.</summary>
 internal readonly record struct Lighting(Light? Sun, Color Horizon, bool ShadowReady)

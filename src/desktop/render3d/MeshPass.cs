@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// Draws a view's meshes: the sun's depth map, opaque instanced draws, outline hulls and transparent draws.
@@ -13,21 +13,21 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly GL _gl;
     private readonly GpuCache _cache;
     private readonly uint _instances;
-    private readonly ShaderProgram _lit;
-    private readonly ShaderProgram _litSkinned;
+    private readonly ShaderProgram?[] _lit = new ShaderProgram?[8];
+    private readonly int[] _preparedFor = new int[8];
     private readonly ShaderProgram _depth;
     private readonly ShaderProgram _depthSkinned;
     private readonly ShaderProgram _outline;
     private readonly ShaderProgram _outlineSkinned;
     private int _instanceCapacity;
+    private int _pass;
+    private Lighting _lighting;
 
     public MeshPass(GL gl, GpuCache cache)
     {
         _gl = gl;
         _cache = cache;
         _instances = gl.GenBuffer();
-        _lit = new ShaderProgram(gl, "lit", Shaders.Mesh, Shaders.Lit);
-        _litSkinned = new ShaderProgram(gl, "lit skinned", Shaders.Mesh, Shaders.Lit, "SKINNED");
         _depth = new ShaderProgram(gl, "depth", Shaders.Mesh, Shaders.DepthOnly, "DEPTH");
         _depthSkinned = new ShaderProgram(gl, "depth skinned", Shaders.Mesh, Shaders.DepthOnly, "DEPTH", "SKINNED");
         _outline = new ShaderProgram(gl, "outline", Shaders.Mesh, Shaders.Solid, "DEPTH", "OUTLINE");
@@ -66,8 +66,9 @@ internal sealed unsafe class MeshPass : IDisposable
             program.Use();
             program.Set("u_viewProj", queue.Shadow.ViewProjection);
         }
-        foreach (var draw in queue.ShadowCasters)
+        for (var i = 0; i < queue.ShadowCasters.Count; i++)
         {
+            var draw = queue.ShadowCasters[i];
             var program = draw.Skinned ? _depthSkinned : _depth;
             program.Use();
             Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue);
@@ -81,9 +82,7 @@ internal sealed unsafe class MeshPass : IDisposable
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
-        Prepare(_lit, queue, lighting);
-        Prepare(_litSkinned, queue, lighting);
-        DrawLit(queue.Opaque, queue);
+        DrawLit(queue.Opaque, queue, lighting);
     }
 
     public void Transparent(RenderQueue queue, in Lighting lighting)
@@ -94,9 +93,7 @@ internal sealed unsafe class MeshPass : IDisposable
         }
         _gl.Enable(EnableCap.Blend);
         _gl.DepthMask(false);
-        Prepare(_lit, queue, lighting);
-        Prepare(_litSkinned, queue, lighting);
-        DrawLit(queue.Transparent, queue);
+        DrawLit(queue.Transparent, queue, lighting);
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
     }
@@ -112,8 +109,9 @@ internal sealed unsafe class MeshPass : IDisposable
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Front);
         var scale = height / 1000f;
-        foreach (var outline in queue.Outlines)
+        for (var i = 0; i < queue.Outlines.Count; i++)
         {
+            var outline = queue.Outlines[i];
             var program = outline.Skinned ? _outlineSkinned : _outline;
             program.Use();
             program.Set("u_viewProj", queue.ViewProjection);
@@ -128,36 +126,59 @@ internal sealed unsafe class MeshPass : IDisposable
     public void Dispose()
     {
         _gl.DeleteBuffer(_instances);
-        _lit.Dispose();
-        _litSkinned.Dispose();
+        foreach (var program in _lit)
+        {
+            program?.Dispose();
+        }
         _depth.Dispose();
         _depthSkinned.Dispose();
         _outline.Dispose();
         _outlineSkinned.Dispose();
     }
 
-    private void DrawLit(IReadOnlyList<Draw> draws, RenderQueue queue)
+    private void DrawLit(IReadOnlyList<Draw> draws, RenderQueue queue, in Lighting lighting)
     {
-        Material? current = null;
-        var currentSkinned = false;
+        _pass++;
+        _lighting = lighting;
+        ShaderProgram? current = null;
+        Material? material = null;
+        // Indexed: a foreach over the interface would box its enumerator every frame.
         for (var i = 0; i < draws.Count; i++)
         {
             var draw = draws[i];
-            var program = draw.Skinned ? _litSkinned : _lit;
-            if (i == 0 || draw.Skinned != currentSkinned)
+            var program = Lit(draw, queue);
+            if (program != current)
             {
                 program.Use();
-                current = null;
-                currentSkinned = draw.Skinned;
+                current = program;
+                material = null;
             }
-            if (!ReferenceEquals(draw.Material, current))
+            if (!ReferenceEquals(draw.Material, material))
             {
                 ApplyMaterial(program, draw.Material);
-                current = draw.Material;
+                material = draw.Material;
             }
             Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue);
         }
     }
+
+    // The variant for what the draw uses, compiled on first need and given the view's settings once a pass.
+    private ShaderProgram Lit(in Draw draw, RenderQueue queue)
+    {
+        var textured = draw.Material.Texture is not null;
+        var colored = draw.Mesh.Colors.Length > 0;
+        var index = (draw.Skinned ? 1 : 0) | (textured ? 2 : 0) | (colored ? 4 : 0);
+        var program = _lit[index] ??= new ShaderProgram(_gl, $"lit {index}", Shaders.Mesh, Shaders.Lit, Defines(draw.Skinned, textured, colored));
+        if (_preparedFor[index] != _pass)
+        {
+            _preparedFor[index] = _pass;
+            Prepare(program, queue, _lighting);
+        }
+        return program;
+    }
+
+    private static string[] Defines(bool skinned, bool textured, bool colored) =>
+        [.. new[] { skinned ? "SKINNED" : null, textured ? "TEXTURED" : null, colored ? "COLORED" : null }.OfType<string>()];
 
     private void Submit(ShaderProgram program, Mesh mesh, int subMesh, int first, int count, bool skinned, RenderQueue queue)
     {
@@ -200,15 +221,10 @@ internal sealed unsafe class MeshPass : IDisposable
                 _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
                 break;
         }
-        _gl.ActiveTexture(TextureUnit.Texture0);
         if (material.Texture is { } texture)
         {
+            _gl.ActiveTexture(TextureUnit.Texture0);
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
-            program.Set("u_hasTexture", 1);
-        }
-        else
-        {
-            program.Set("u_hasTexture", 0);
         }
     }
 

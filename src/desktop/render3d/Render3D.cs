@@ -1,7 +1,7 @@
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
 /// Draws the engine's 3D world with OpenGL 3.3 core into the framebuffer bound when <see cref="Draw"/> is called:
@@ -17,6 +17,7 @@ public sealed class Render3D(GL gl) : IDisposable
     private MeshPass? _meshes;
     private EffectPass? _effects;
     private RenderTargets? _targets;
+    private Output _output;
 
     /// <summary>How edges are smoothed; read when the first frame is drawn.</summary>
     public AntiAliasing AntiAliasing { get; set; }
@@ -24,7 +25,10 @@ public sealed class Render3D(GL gl) : IDisposable
     /// <summary>Draw calls of the last frame, for benchmarks.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every enabled camera's view at <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Draws every enabled camera's view at <paramref name="width"/> × <paramref name="height"/> pixels into the bound
+    /// framebuffer, from the origin of the current viewport (which is left as it was).
+    /// </summary>
     public void Draw(Engine engine, int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -36,29 +40,30 @@ public sealed class Render3D(GL gl) : IDisposable
         _effects ??= new EffectPass(gl, _cache);
         _targets ??= new RenderTargets(gl, ChooseSmoothing());
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var callerFrame);
+        Span<int> viewport = stackalloc int[4];
+        gl.GetInteger(GetPName.Viewport, viewport);
+        _output = new Output((uint)callerFrame, viewport[0], viewport[1], width, height);
         var world = engine.Rendering;
         world.CamerasInDrawOrder(_cameras);
-        var multisampled = _targets.BindScene(width, height);
+        gl.Disable(EnableCap.ScissorTest);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
         DrawCalls = 0;
         var first = true;
         foreach (var camera in _cameras)
         {
-            DrawView(camera, width, height, first, multisampled ? null : (uint)callerFrame);
+            DrawView(camera, first);
             first = false;
         }
         if (first)
         {
-            gl.Viewport(0, 0, (uint)width, (uint)height);
+            BindOutput();
             gl.ClearColor(0f, 0f, 0f, 1f);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
-        if (multisampled)
-        {
-            _targets.Resolve((uint)callerFrame);
-        }
+        _targets.Resolve(_output.Frame, _output.X, _output.Y);
         Restore();
+        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
         _cache.Sweep();
     }
 
@@ -82,8 +87,9 @@ public sealed class Render3D(GL gl) : IDisposable
         _cache?.Dispose();
     }
 
-    private void DrawView(Camera camera, int width, int height, bool first, uint? directFrame)
+    private void DrawView(Camera camera, bool first)
     {
+        var (width, height) = (_output.Width, _output.Height);
         var queue = _queue;
         queue.Build(camera, (float)width / height);
         _meshes!.Upload(queue);
@@ -93,20 +99,13 @@ public sealed class Render3D(GL gl) : IDisposable
             _targets!.BindShadow(ShadowFit.MapSize);
             _meshes.Shadows(queue);
             shadowReady = true;
-            if (directFrame is { } frame)
-            {
-                gl.BindFramebuffer(FramebufferTarget.Framebuffer, frame);
-            }
-            else
-            {
-                _targets.BindScene(width, height);
-            }
         }
-        gl.Viewport(0, 0, (uint)width, (uint)height);
+        BindOutput();
         var sky = camera.Sky;
         var horizon = sky?.SkyHorizon ?? camera.ClearColor;
         gl.DepthMask(true);
-        if (first || camera.ClearsColor)
+        var clearsColor = first || camera.ClearsColor;
+        if (clearsColor)
         {
             var clear = sky?.SkyHorizon ?? camera.ClearColor;
             gl.ClearColor(clear.R, clear.G, clear.B, 1f);
@@ -121,7 +120,8 @@ public sealed class Render3D(GL gl) : IDisposable
         var lighting = new Lighting(queue.Sun, horizon, shadowReady);
         _meshes.Opaque(queue, lighting);
         _meshes.Outlines(queue, width, height);
-        if (sky is not null)
+        // A camera that keeps what earlier ones drew must not paint its sky over it.
+        if (sky is not null && clearsColor)
         {
             _effects!.Sky(queue, sky);
         }
@@ -130,6 +130,12 @@ public sealed class Render3D(GL gl) : IDisposable
         _effects!.Particles(queue, world);
         _effects.Trails(queue, world);
         DrawCalls += queue.Opaque.Count + queue.Transparent.Count + queue.Outlines.Count + queue.ShadowCasters.Count + world.Emitters.Count + world.Trails.Count + 1;
+    }
+
+    private void BindOutput()
+    {
+        _targets!.BindScene(_output.Width, _output.Height);
+        gl.Viewport(0, 0, (uint)_output.Width, (uint)_output.Height);
     }
 
     // Leaves the state the UI drawing expects: no depth, no culling, plain blending off, nothing bound.
@@ -147,4 +153,6 @@ public sealed class Render3D(GL gl) : IDisposable
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
+
+    private readonly record struct Output(uint Frame, int X, int Y, int Width, int Height);
 }

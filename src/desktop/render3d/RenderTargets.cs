@@ -1,10 +1,11 @@
 using Silk.NET.OpenGL;
 
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
-/// The buffers a frame is drawn into before it reaches the caller's framebuffer: multisampled ones resolved by a
-/// blit, or a plain colour texture that the edge-smoothing pass reads; and the sun's depth map.
+/// The buffers a frame is drawn into before it reaches the caller's framebuffer (which may have no depth buffer):
+/// plain or multisampled ones copied by a blit, or a colour texture that the edge-smoothing pass reads; and the
+/// sun's depth map.
 /// </summary>
 internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
 {
@@ -21,13 +22,9 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
 
     public uint ShadowMap { get; private set; }
 
-    /// <summary>Binds the frame's buffers, remade at a new size; false when drawing goes straight to the caller's framebuffer.</summary>
-    public unsafe bool BindScene(int width, int height)
+    /// <summary>Binds the frame's buffers, remade at a new size.</summary>
+    public unsafe void BindScene(int width, int height)
     {
-        if (mode == AntiAliasing.None)
-        {
-            return false;
-        }
         if (width != _width || height != _height || _frame == 0)
         {
             DeleteScene();
@@ -35,11 +32,12 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
             _height = height;
             _frame = gl.GenFramebuffer();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
-            if (mode == AntiAliasing.Multisample)
+            var samples = mode == AntiAliasing.Multisample ? Samples : 0u;
+            if (mode != AntiAliasing.EdgeBlend)
             {
                 _color = gl.GenRenderbuffer();
                 gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _color);
-                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, InternalFormat.Rgba8, (uint)width, (uint)height);
                 gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _color);
             }
             else
@@ -55,7 +53,6 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
             }
             _depth = gl.GenRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-            var samples = mode == AntiAliasing.Multisample ? Samples : 0u;
             gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _depth);
             if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
@@ -64,22 +61,22 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
             }
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
-        return true;
     }
 
-    /// <summary>Brings the frame into <paramref name="target"/>: a multisample resolve, or the smoothing pass.</summary>
-    public void Resolve(uint target)
+    /// <summary>Brings the frame into <paramref name="target"/> at (x, y): a copy (resolving samples), or the smoothing pass.</summary>
+    public void Resolve(uint target, int x, int y)
     {
-        if (mode == AntiAliasing.Multisample)
+        gl.Disable(EnableCap.ScissorTest);
+        if (mode != AntiAliasing.EdgeBlend)
         {
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-            gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.BlitFramebuffer(0, 0, _width, _height, x, y, x + _width, y + _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
             return;
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        gl.Viewport(0, 0, (uint)_width, (uint)_height);
+        gl.Viewport(x, y, (uint)_width, (uint)_height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
@@ -143,7 +140,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
             return;
         }
         gl.DeleteFramebuffer(_frame);
-        if (mode == AntiAliasing.Multisample)
+        if (mode != AntiAliasing.EdgeBlend)
         {
             gl.DeleteRenderbuffer(_color);
         }

@@ -1,8 +1,9 @@
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>
-/// GLSL 3.30 sources. One vertex source serves the lit, depth and outline programs, with SKINNED, DEPTH and
-/// OUTLINE switched by defines. Matrices arrive as the engine writes them (row vectors), which GLSL reads
+/// GLSL 3.30 sources. One vertex source serves the lit, depth and outline programs, with SKINNED, DEPTH,
+/// OUTLINE, TEXTURED and COLORED switched by defines: a software rasteriser sets up every output of every
+/// triangle on one thread, so each program carries only the outputs it needs. Matrices arrive as the engine writes them (row vectors), which GLSL reads
 /// transposed, so "m * v" applies them.
 /// </summary>
 internal static class Shaders
@@ -18,8 +19,6 @@ internal static class Shaders
         layout(location = 8) in mat4 a_model;
 
         uniform mat4 u_viewProj;
-        uniform mat4 u_shadowViewProj;
-        uniform float u_normalOffset;
         uniform vec2 u_outlinePixels;
         #ifdef SKINNED
         uniform mat4 u_bones[64];
@@ -27,9 +26,12 @@ internal static class Shaders
 
         out vec3 v_world;
         out vec3 v_normal;
+        #ifdef TEXTURED
         out vec2 v_uv;
+        #endif
+        #ifdef COLORED
         out vec4 v_color;
-        out vec4 v_shadow;
+        #endif
 
         void main() {
         #ifdef SKINNED
@@ -52,9 +54,12 @@ internal static class Shaders
             vec3 normal = normalize(mat3(model) * a_normal);
             v_world = world.xyz;
             v_normal = normal;
+        #ifdef TEXTURED
             v_uv = a_uv;
+        #endif
+        #ifdef COLORED
             v_color = a_color;
-            v_shadow = u_shadowViewProj * vec4(world.xyz + normal * u_normalOffset, 1.0);
+        #endif
         #endif
         }
         """;
@@ -62,14 +67,18 @@ internal static class Shaders
     public const string Lit = """
         in vec3 v_world;
         in vec3 v_normal;
+        #ifdef TEXTURED
         in vec2 v_uv;
+        #endif
+        #ifdef COLORED
         in vec4 v_color;
-        in vec4 v_shadow;
+        #endif
         out vec4 o_color;
 
+        uniform mat4 u_shadowViewProj;
+        uniform float u_normalOffset;
         uniform vec4 u_color;
         uniform sampler2D u_texture;
-        uniform int u_hasTexture;
         uniform float u_gloss;
         uniform vec3 u_emission;
         uniform int u_glass;
@@ -88,7 +97,9 @@ internal static class Shaders
 
         float sunlight(vec3 n, vec3 l) {
             if (u_hasShadow == 0) return 1.0;
-            vec3 p = v_shadow.xyz / v_shadow.w * 0.5 + 0.5;
+            // Pushed out along the normal by a texel or so, so that lit faces do not shadow themselves.
+            vec4 s = u_shadowViewProj * vec4(v_world + n * u_normalOffset, 1.0);
+            vec3 p = s.xyz / s.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = 0.0015 + 0.002 * (1.0 - max(dot(n, l), 0.0));
             // Four filtered taps, each a 2 x 2 comparison: a soft edge about three texels wide.
@@ -101,8 +112,13 @@ internal static class Shaders
         }
 
         void main() {
-            vec4 base = u_color * v_color;
-            if (u_hasTexture != 0) base *= texture(u_texture, v_uv);
+            vec4 base = u_color;
+        #ifdef COLORED
+            base *= v_color;
+        #endif
+        #ifdef TEXTURED
+            base *= texture(u_texture, v_uv);
+        #endif
             vec3 n = normalize(v_normal);
             if (!gl_FrontFacing) n = -n;
             vec3 l = -u_sunDirection;

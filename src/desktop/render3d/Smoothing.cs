@@ -1,4 +1,4 @@
-namespace VornCannon.Desktop.Render3D;
+namespace VornCannon.Desktop.SceneDrawing;
 
 /// <summary>How edges are smoothed.</summary>
 public enum AntiAliasing

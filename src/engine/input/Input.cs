@@ -115,6 +115,7 @@ public sealed class Input
                 }
                 break;
             case InputEventKind.Wheel:
+                PointerPosition = e.Position;
                 WheelDelta += e.Wheel;
                 break;
             case InputEventKind.KeyDown:

@@ -116,8 +116,9 @@ public sealed class RenderQueue
         _gathered.Clear();
         _items.Clear();
         _itemOf.Clear();
-        foreach (var renderer in world.Renderers)
+        for (var r = 0; r < world.Renderers.Count; r++)
         {
+            var renderer = world.Renderers[r];
             var mesh = renderer.Mesh;
             if (mesh is null || !renderer.CheckMesh(mesh))
             {
@@ -243,8 +244,9 @@ public sealed class RenderQueue
     {
         _outlines.Clear();
         _hulls.Clear();
-        foreach (var outline in world.Outlines)
+        for (var o = 0; o < world.Outlines.Count; o++)
         {
+            var outline = world.Outlines[o];
             outline.Targets.Clear();
             outline.Node.GetComponentsInChildren(outline.Targets);
             foreach (var renderer in outline.Targets)

@@ -109,7 +109,8 @@ internal sealed class ValueReader(Resources resources, string file)
         {
             throw new AssetException(file, place, $"unexpected reference to {type.Name} ({Describe(json)})");
         }
-        if (resources.HasLoaderFor(type))
+        // An asset is named by its path; an object in its place describes one inline.
+        if (resources.HasLoaderFor(type) && json.ValueKind != JsonValueKind.Object)
         {
             if (json.ValueKind == JsonValueKind.Null)
             {

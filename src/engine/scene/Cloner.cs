@@ -18,7 +18,8 @@ internal sealed class Cloner
     {
         var cloner = new Cloner();
         var copy = cloner.CopyTree(original, parent, name ?? original.Name + "(Clone)");
-        foreach (var (source, target) in cloner._map)
+        // A snapshot: copying fields adds the plain data objects it copies to the map.
+        foreach (var (source, target) in cloner._map.ToArray())
         {
             if (source is Component sourceComponent)
             {
@@ -132,14 +133,16 @@ internal sealed class Cloner
         return plain;
     }
 
+    // A component's read-only fields belong to the new instance (ids and the like); a data object's are its values.
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetValue(type, static t =>
     {
+        var keepReadOnly = !typeof(Component).IsAssignableFrom(t);
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(Component) && current != typeof(object); current = current.BaseType)
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!field.IsDefined(typeof(NonSerializedAttribute)) && !field.IsInitOnly)
+                if (!field.IsDefined(typeof(NonSerializedAttribute)) && (keepReadOnly || !field.IsInitOnly))
                 {
                     fields.Add(field);
                 }

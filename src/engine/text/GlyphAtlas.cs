@@ -14,11 +14,15 @@ internal static class GlyphAtlas
 {
     private const int PageSize = 1024;
     private const int Padding = 1;
+    private const int MaxPages = 8;
     private static readonly Dictionary<(SKTypeface? Face, ushort Glyph, int Size, bool Bold), GlyphImage> s_cache = [];
     private static readonly List<Texture> s_pages = [];
     private static int s_x;
     private static int s_y;
     private static int s_row;
+
+    /// <summary>Grows when the atlas was emptied (too many sizes after resizes); what was drawn must be drawn again.</summary>
+    public static int Generation { get; private set; }
 
     /// <summary>The pages made so far.</summary>
     public static IReadOnlyList<Texture> Pages => s_pages;
@@ -128,6 +132,13 @@ internal static class GlyphAtlas
         }
         if (s_pages.Count == 0 || s_y + height > PageSize)
         {
+            // Sizes seen at earlier window sizes pile up; past a cap, start over rather than grow without end.
+            if (s_pages.Count >= MaxPages)
+            {
+                s_pages.Clear();
+                s_cache.Clear();
+                Generation++;
+            }
             s_pages.Add(NewPage());
             s_x = 4;
             s_y = 0;

@@ -83,6 +83,7 @@ public sealed class UiSystem
             return;
         }
         _building = true;
+        var atlas = GlyphAtlas.Generation;
         try
         {
             foreach (var canvas in _canvases)
@@ -99,7 +100,7 @@ public sealed class UiSystem
         finally
         {
             _building = false;
-            _dirty = false;
+            _dirty = GlyphAtlas.Generation != atlas;
         }
     }
 

@@ -11,4 +11,10 @@ public static partial class vorn
 
     /// <summary>The pooled scene objects shown by template id.</summary>
     public static IPrefabCommon prefab => ModuleEntry.GetModule<IPrefabCommon>();
+
+    /// <summary>Images by id.</summary>
+    public static IImageCommon image => ModuleEntry.GetModule<IImageCommon>();
+
+    /// <summary>Sounds and music by id.</summary>
+    public static IAudioCommon audio => ModuleEntry.GetModule<IAudioCommon>();
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace VornCannon.Desktop.Tests.Window;
@@ -35,7 +36,11 @@ public sealed partial class RealWindowTests(XDisplay display) : IDisposable
         Assert.Equal((30, 30), (Count("down"), Count("up")));
         // The window is 975 points tall: 300 points from the top is 675 pixels from the bottom.
         Assert.All(TraceLine().Matches(log), m => Assert.Equal("0 100 675", m.Groups[2].Value));
-        Assert.Contains("closed", log);
+        // The clicks took sixty frames or more, paced to the target of 60 a second; unpaced, it runs several times faster.
+        var closing = ClosingLine().Match(log);
+        Assert.True(closing.Success, "no closing line in the log");
+        Assert.InRange(int.Parse(closing.Groups[1].Value), 60, int.MaxValue);
+        Assert.InRange(int.Parse(closing.Groups[2].Value), 1, 66);
         Assert.Single(Directory.GetFiles(_data, "save.db.damaged-*"));
         Assert.Contains("Sound device open: disk", log);
         Assert.True(new FileInfo(sound).Length > 0, "the sound device was never fed");
@@ -44,6 +49,26 @@ public sealed partial class RealWindowTests(XDisplay display) : IDisposable
         Assert.All(game.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.StartsWith("[warn] ", line));
         Assert.Contains("save file was damaged", game.StandardError);
     }
+
+    [Theory]
+    [InlineData(15)] // SIGTERM
+    [InlineData(2)]  // SIGINT, Ctrl+C in the terminal
+    public void Stopping_from_the_terminal_ends_like_closing_the_window(int signal)
+    {
+        using var game = GameProcess.Start(["--data-dir", _data, "--size", "300x650"], new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+        Wait.Until(() => Wait.ReadShared(LogFile).Contains("screen 300x650"), TimeSpan.FromSeconds(30), () => $"no start-up line in the log:\n{Wait.ReadShared(LogFile)}");
+
+        Assert.Equal(0, Kill(game.Id, signal));
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Matches(ClosingLine(), Wait.ReadShared(LogFile));
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
+    [GeneratedRegex(@"closed after (\d+) frames in [\d.]+ s \((\d+) a second\)")]
+    private static partial Regex ClosingLine();
 
     private int Count(string change) => TraceLine().Matches(Wait.ReadShared(LogFile)).Count(m => m.Groups[1].Value == change);
 

@@ -36,7 +36,7 @@ public sealed unsafe class UiDrawingTests : IDisposable
     }
 
     [Fact]
-    public void Batches_draw_in_the_centred_area_with_colour_texture_clip_and_blending()
+    public void Batches_draw_over_the_scene_in_the_centred_area_with_colour_texture_clip_and_blending()
     {
         // 800 × 600 is wider than 3:4: the area is 450 × 600 from x = 175.
         var (width, height) = _window.PixelSize;
@@ -49,7 +49,7 @@ public sealed unsafe class UiDrawingTests : IDisposable
         checker.Replace(2, 2, [255, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 255, 255]);
 
         Quad(list, 10, 10, 100, 50, Blue);
-        Quad(list, 200, 10, 100, 50, 0x80FFFFFF); // half-transparent white over the sky
+        Quad(list, 200, 10, 100, 50, 0x80FFFFFF); // half-transparent white over the scene (black: it has no camera)
         list.Batches.Add(new UiBatch { FirstIndex = 0, IndexCount = 12, Transform = ortho });
         Quad(list, 10, 300, 200, 200, 0xFFFFFFFF);
         list.Batches.Add(new UiBatch { Texture = checker, FirstIndex = 12, IndexCount = 6, Transform = ortho });
@@ -57,17 +57,17 @@ public sealed unsafe class UiDrawingTests : IDisposable
         list.Batches.Add(new UiBatch { FirstIndex = 18, IndexCount = 6, Transform = ortho, Scissor = new RectInt(300, 300, 50, 100) });
         list.Version++;
 
-        using var renderer = new GlRenderer(_gl, _window.Multisampled) { Area = area, WindowPixels = (width, height) };
+        using var renderer = new GlRenderer(_gl) { Area = area, WindowPixels = (width, height) };
         renderer.Draw(_engine);
 
         Assert.Equal((0x1B, 0x22, 0x33), Pixel(20, 300));                // the bar beside the area
-        Assert.Equal((0x3F, 0xA9, 0xF5), Pixel(175 + 400, 100));         // sky where nothing is drawn
+        Assert.Equal((0, 0, 0), Pixel(175 + 400, 100));                  // the empty scene where no UI is drawn
         Assert.Equal((0x2E, 0x9B, 0xFF), Pixel(175 + 60, 35));           // solid fill
-        AssertNear(((0x3F + 255) / 2, (0xA9 + 255) / 2, (0xF5 + 255) / 2), Pixel(175 + 250, 35)); // straight alpha blend
+        AssertNear((128, 128, 128), Pixel(175 + 250, 35));               // straight alpha blend
         Assert.Equal((255, 0, 0), Pixel(175 + 60, 450));                 // texture: top-left texel at the top-left
         Assert.Equal((0, 0, 255), Pixel(175 + 160, 350));                // and bottom-right at the bottom-right
         Assert.Equal((0x2E, 0x9B, 0xFF), Pixel(175 + 325, 350));         // inside the clip
-        Assert.Equal((0x3F, 0xA9, 0xF5), Pixel(175 + 375, 350));         // clipped away
+        Assert.Equal((0, 0, 0), Pixel(175 + 375, 350));                  // clipped away
     }
 
     private static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)

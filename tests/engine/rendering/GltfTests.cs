@@ -21,7 +21,8 @@ public sealed class GltfTests
         var material = model.CreateMaterial("red");
         material.InitializePBRMetallicRoughness();
         var baseColor = material.FindChannel("BaseColor")!.Value;
-        baseColor.Color = new Vector4(1f, 0f, 0f, 0.5f);
+        // glTF keeps colours linear: 0.214 is the display value 0.5.
+        baseColor.Color = new Vector4(0.21404f, 0f, 0f, 0.5f);
         material.Alpha = AlphaMode.BLEND;
 
         var primitive = model.CreateMesh("tri").CreatePrimitive();
@@ -91,7 +92,7 @@ public sealed class GltfTests
         var skinned = root.Find("body")!.GetComponent<SkinnedMeshRenderer>()!;
 
         Assert.Equal(BlendMode.Transparent, skinned.Material!.Blend);
-        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), skinned.Material.Color);
+        Assert.Equal((0.5f, 0f, 0.5f), (MathF.Round(skinned.Material.Color.R, 3), skinned.Material.Color.G, skinned.Material.Color.A));
         Assert.Same(joint, Assert.Single(skinned.Bones));
         // At rest the skin puts the mesh where its own node is.
         var rest = skinned.BindPoses[0] * joint.LocalToWorld;
@@ -102,6 +103,32 @@ public sealed class GltfTests
         Assert.True(animation.Play("wave"));
         test.Frame(30);
         Assert.Equal(-1.5f, joint.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void TemplatesPlaceModelsAndMaterialsByPathOrInline()
+    {
+        using var test = new TestEngine();
+        LoadRig(test);
+        test.WriteAsset("material/glass.json", """{ "Color": "#BFEAFF40", "Blend": "Transparent" }""");
+        test.WriteAsset("prefab/figure.json", """
+            { "name": "figure", "components": [ { "type": "ModelInstance", "Model": "model/rig" } ],
+              "children": [
+                { "name": "pane", "components": [ { "type": "MeshRenderer", "Materials": ["material/glass", { "Name": "rim", "Gloss": 0.9 }] } ] },
+                { "name": "eye", "components": [ { "type": "Camera", "Sky": { "SkyTop": "#3FA9F5", "SkyHorizon": "#D6F3FF" } } ] } ] }
+            """);
+
+        var figure = test.Engine.Resources.Load<Template>("prefab/figure")!.Instantiate();
+        var materials = figure.Find("pane")!.GetComponent<MeshRenderer>()!.Materials;
+        Assert.Equal(("glass", BlendMode.Transparent, 0.25f), (materials[0].Name, materials[0].Blend, MathF.Round(materials[0].Color.A, 2)));
+        Assert.Equal(("rim", 0.9f), (materials[1].Name, materials[1].Gloss));
+        Color.TryParseHex("#3FA9F5", out var top);
+        Assert.Equal(top, figure.Find("eye")!.GetComponent<Camera>()!.Sky!.SkyTop);
+        Assert.NotNull(figure.Find("rig/body")!.GetComponent<SkinnedMeshRenderer>());
+
+        var copy = figure.Clone();
+        Assert.Single(copy.Children, c => c.Name == "rig");
+        Assert.Same(copy.Find("rig"), copy.GetComponent<ModelInstance>()!.Built);
     }
 
     [Fact]

@@ -208,6 +208,38 @@ public sealed class RenderQueueTests
         Assert.Equal(-1f, smooth[2].Z, 4);
     }
 
+    [Fact]
+    public void ASettledFrameOfDrawingAnimationAndEffectsAllocatesNothing()
+    {
+        using var test = new TestEngine();
+        Fixtures.Camera(test.Engine);
+        new Node("sun", test.Engine) { LocalEuler = new Vector3(50f, 0f, 0f) }.AddComponent<Light>();
+        var mesh = Fixtures.Square();
+        for (var i = 0; i < 20; i++)
+        {
+            Fixtures.Renderer(test.Engine, "crate", new Vector3(i % 5, i / 5, 10f), mesh).Node.AddComponent<Outline>();
+        }
+        Fixtures.Renderer(test.Engine, "glass", new Vector3(0f, 0f, 6f), mesh, new Material { Blend = BlendMode.Transparent });
+        var figure = Fixtures.Renderer(test.Engine, "figure", new Vector3(1f, 0f, 6f), mesh).Node;
+        var clip = new AnimationClip("idle", [new AnimationChannel("", AnimatedProperty.Position, [0f, 1f], [new Vector4(1f, 0f, 6f, 0f), new Vector4(1f, 1f, 6f, 0f)])]);
+        var animator = figure.AddComponent<Animator>();
+        animator.Clips = [clip];
+        var smoke = new Node("smoke", test.Engine).AddComponent<ParticleEmitter>();
+        smoke.Loop = true;
+        smoke.Rate = 30f;
+        new Node("bullet", test.Engine).AddComponent<Trail>();
+        var queue = new RenderQueue();
+        test.Engine.Renderer = new QueueRenderer(queue);
+        test.Frame(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        test.Frame(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(22, queue.CheckedCount);
+        Assert.NotEmpty(queue.Outlines);
+    }
+
     private sealed class QueueRenderer(RenderQueue queue) : IRenderer
     {
         public void Draw(Engine engine) => queue.Build(engine.Rendering.MainCamera!, 2f);

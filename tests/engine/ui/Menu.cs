@@ -44,9 +44,9 @@ internal static class Menu
         Button(ui, "btn_three", new Vector2(220, -580), "x3", new Color(0.5f, 0.3f, 0.9f));
     }
 
-    public static Button Button(UiScene ui, string name, Vector2 position, string text, Color color)
+    public static Button Button(UiScene ui, string name, Vector2 position, string text, Color color, Node? parent = null)
     {
-        var image = ui.Box(name, position: position, size: new Vector2(320, 110), color: color);
+        var image = ui.Box(name, parent, position, new Vector2(320, 110), color);
         var button = image.Node.AddComponent<Button>();
         var label = ui.Add("text", image.Node).AddComponent<Label>();
         label.Rect.Fill();

@@ -11,11 +11,24 @@ internal sealed class ContentHost : IDisposable
 {
     private readonly List<LogEntry> _lines = [];
 
-    public ContentHost(bool start = true)
+    private static readonly string[] s_tables =
+        ["tbimg", "tbaudio", "tblanguage", "tbprefab", "tbwindow", "tbmoudledialtrun", "tblevel", "tbshop", "tbmoduleins", "tbmoduleitem"];
+
+    /// <summary>Starts the framework over empty tables, except those given as (file, JSON rows).</summary>
+    public ContentHost(params (string File, string Json)[] tables)
+        : this(true, tables)
+    {
+    }
+
+    public ContentHost(bool start, params (string File, string Json)[] tables)
     {
         Assets = Directory.CreateTempSubdirectory("vorn-content-").FullName;
         Engine = new Engine(Assets);
         Log.Received += Record;
+        foreach (var table in s_tables)
+        {
+            WriteAsset($"config/table/{table}.json", tables.FirstOrDefault(t => t.File == table).Json ?? "[]");
+        }
         if (start)
         {
             vorn.Init(() => { });

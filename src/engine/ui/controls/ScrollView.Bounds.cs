@@ -93,16 +93,29 @@ public sealed partial class ScrollView
         UpdateBars();
     }
 
+    // Bars set before creation (templates, copies, whose bars start without listeners) are hooked up at creation.
     private void Bind(ref Scrollbar? field, Scrollbar? value, int axis)
     {
         if (field == value)
         {
             return;
         }
+        if (IsCreated)
+        {
+            field?.OnValueChanged.RemoveListener(Follower(axis));
+            value?.OnValueChanged.AddListener(Follower(axis));
+        }
         field = value;
-        value?.OnValueChanged.AddListener(axis == 0 ? v => SetNormalized(0, v) : v => SetNormalized(1, v));
         UpdateBars();
     }
+
+    private void HookBars()
+    {
+        _horizontalBar?.OnValueChanged.AddListener(Follower(0));
+        _verticalBar?.OnValueChanged.AddListener(Follower(1));
+    }
+
+    private Action<float> Follower(int axis) => axis == 0 ? _followX ??= v => SetNormalized(0, v) : _followY ??= v => SetNormalized(1, v);
 
     private void UpdateBars()
     {

@@ -46,6 +46,12 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
     private Vector2 _previous;
     [NonSerialized]
     private Vector2 _velocity;
+    [NonSerialized]
+    private Vector4 _sizes;
+    [NonSerialized]
+    private Action<float>? _followX;
+    [NonSerialized]
+    private Action<float>? _followY;
 
     /// <summary>The moving rectangle, usually a child of the viewport.</summary>
     public UiRect? Content { get; set; }
@@ -121,7 +127,8 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
     /// <inheritdoc />
     public void OnBeginDrag(PointerEvent e)
     {
-        if (e.Button != 0 || Content is null || View is not { } view || !view.ScreenToLocal(e.Position, out _pointerStart))
+        // From the press, so the content stays under the finger for the whole way it moved.
+        if (e.Button != 0 || Content is null || View is not { } view || !view.ScreenToLocal(e.PressPosition, out _pointerStart))
         {
             return;
         }
@@ -187,6 +194,9 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
         }
         Move(position);
     }
+
+    /// <inheritdoc />
+    protected internal override void OnCreate() => HookBars();
 
     /// <inheritdoc />
     protected internal override void OnEnable() => _previous = Content?.AnchoredPosition ?? Vector2.Zero;
@@ -256,6 +266,16 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
             _previous = content.AnchoredPosition;
             UpdateBars();
             OnValueChanged.Invoke(NormalizedPosition);
+        }
+        else if (View is { } view)
+        {
+            // Content or viewport resized (rows added, screen turned): the bars' size and visibility follow.
+            var sizes = new Vector4(content.Size, view.Size.X, view.Size.Y);
+            if (sizes != _sizes)
+            {
+                _sizes = sizes;
+                UpdateBars();
+            }
         }
     }
 

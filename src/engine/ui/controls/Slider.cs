@@ -83,7 +83,7 @@ public sealed class Slider : Selectable, IDragHandler
         value = Math.Clamp(float.IsFinite(value) ? value : low, low, high);
         if (_wholeNumbers)
         {
-            value = MathF.Round(value);
+            value = MathF.Round(value, MidpointRounding.AwayFromZero);
         }
         if (value == _value)
         {

@@ -8,12 +8,21 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _graphic;
 
     /// <summary>Runs with the new state on each change.</summary>
     public UiEvent<bool> OnValueChanged { get; set; } = new();
 
     /// <summary>The check mark, shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowState();
+        }
+    }
 
     /// <summary>The group this toggle belongs to, or null.</summary>
     public ToggleGroup? Group
@@ -94,7 +103,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowState()
     {
-        if (Graphic is { } graphic)
+        if (_graphic is { } graphic)
         {
             graphic.Hidden = !_isOn;
         }

@@ -95,15 +95,34 @@ internal static class ImageMesh
         var direction = clockwise ? -1f : 1f;
         var sweep = amount * MathF.Tau;
         var centerIndex = mesh.Vertex(center, Uv(center), color);
-        // Edge points every 11.25° (where each ray leaves the rectangle); a corner between two of them is cut a little.
-        var steps = Math.Max(1, (int)MathF.Ceiling(amount * 32f));
         var previous = mesh.Vertex(Edge(start), Uv(Edge(start)), color);
-        for (var i = 1; i <= steps; i++)
+        var done = 0f;
+        // Walk from edge point to edge point, stopping at every corner passed, so the pie's outline is exact.
+        while (done < sweep - 1e-5f)
         {
-            var point = Edge(start + (direction * sweep * i / steps));
+            var next = MathF.Min(sweep, done + ToNextCorner(start + (direction * done)));
+            var point = Edge(start + (direction * next));
             var index = mesh.Vertex(point, Uv(point), color);
             mesh.Triangle(centerIndex, previous, index);
             previous = index;
+            done = next;
+        }
+
+        // The turn (in the fill's direction) from an angle to the next corner of the rectangle.
+        float ToNextCorner(float angle)
+        {
+            var best = MathF.Tau;
+            var half = rect.Size / 2f;
+            Span<float> corners = [MathF.Atan2(half.Y, half.X), MathF.Atan2(half.Y, -half.X), MathF.Atan2(-half.Y, -half.X), MathF.Atan2(-half.Y, half.X)];
+            foreach (var corner in corners)
+            {
+                var turn = ((direction * (corner - angle)) % MathF.Tau + MathF.Tau) % MathF.Tau;
+                if (turn > 1e-4f && turn < best)
+                {
+                    best = turn;
+                }
+            }
+            return best;
         }
 
         Vector2 Edge(float angle)

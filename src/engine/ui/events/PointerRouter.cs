@@ -122,6 +122,10 @@ public sealed class PointerRouter
     private void Down(Node? hit, Vector2 position)
     {
         var e = new PointerEvent { Position = position, PressPosition = position, Hovered = hit, PressTarget = hit };
+        if (hit is not null && UiSpace.RootCanvasOf(hit) is { } root)
+        {
+            e.Camera = UiSpace.CameraOf(root);
+        }
         _press = e;
         _last = position;
         if (Selected is { } selected && (selected is not Component c || hit is null || !hit.IsChildOf(c.Node)))

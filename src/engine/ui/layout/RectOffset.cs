@@ -1,8 +1,16 @@
 namespace Vorn.Engine;
 
-/// <summary>Padding inside a rectangle, in own units.</summary>
-public sealed record RectOffset(float Left = 0f, float Right = 0f, float Top = 0f, float Bottom = 0f)
+/// <summary>Padding inside a rectangle, in own units. Assign a new one to a layout group to change it.</summary>
+// Immutable, so copies of a layout group share it.
+[SharedOnClone]
+public sealed record RectOffset(float Left, float Right, float Top, float Bottom)
 {
+    /// <summary>No padding.</summary>
+    public RectOffset()
+        : this(0f, 0f, 0f, 0f)
+    {
+    }
+
     /// <summary>Left plus right.</summary>
     public float Horizontal => Left + Right;
 

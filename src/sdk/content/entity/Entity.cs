@@ -55,7 +55,7 @@ public class Entity : BaseNode, IEntity
     public T? OtherData<T>() => _otherData is null ? default : (T)_otherData;
 
     /// <summary>Stores the id, the template id and both values; <paramref name="isNewInstance"/> tells a fresh copy from a pooled one.</summary>
-    protected internal virtual void OnInit(int entityId, string? prefabId, bool isNewInstance, object? userData, object? otherData)
+    internal virtual void OnInit(int entityId, string? prefabId, bool isNewInstance, object? userData, object? otherData)
     {
         _id = entityId;
         _sPrefabId = prefabId;
@@ -87,7 +87,7 @@ public class Entity : BaseNode, IEntity
     public virtual void Hide(object? userData, bool bDestroy) => vorn.prefab.HidePrefabEntity(Id, userData, bDestroy);
 
     /// <summary>Runs the hide hook, deactivates the object, parks it under the module's holder and forgets the data.</summary>
-    protected internal virtual void OnClose(bool isShutdown, object? userData)
+    internal virtual void OnClose(bool isShutdown, object? userData)
     {
         OnHide(userData);
         if (_bAvailable && _bVisible)

@@ -29,7 +29,7 @@ public sealed partial class PrefabCommon
         {
             throw new Exception(TString.format("Can not find Prefab '{0}'.", entityId));
         }
-        InternalHideEntity(info, userData, bDestroy);
+        InternalHideEntity(entityId, info, userData, bDestroy);
     }
 
     /// <inheritdoc />
@@ -60,7 +60,8 @@ public sealed partial class PrefabCommon
     {
         while (_dEntityInfos.Count > 0)
         {
-            InternalHideEntity(_dEntityInfos.Values.First(), userData, false);
+            var (entityId, info) = _dEntityInfos.First();
+            InternalHideEntity(entityId, info, userData, false);
         }
     }
 
@@ -106,7 +107,8 @@ public sealed partial class PrefabCommon
     // A parked copy keeps its old id, which may now be another entity's.
     private bool IsRegistered(IEntity entity) => _dEntityInfos.TryGetValue(entity.Id, out var info) && info.Entity == entity;
 
-    private void InternalHideEntity(EntityInfo info, object? userData, bool bDestroy)
+    // The map's id, not the entity's own, which stays 0 when its initialisation failed.
+    private void InternalHideEntity(int entityId, EntityInfo info, object? userData, bool bDestroy)
     {
         while (info.GetChildPrefab() is { } child)
         {
@@ -119,7 +121,7 @@ public sealed partial class PrefabCommon
         }
         var entity = info.Entity;
         var reachedShowList = info.Status >= EntityStatus.Inited;
-        RemoveFormEntity(entity.Id, userData);
+        RemoveFormEntity(entityId, userData);
         info.Status = EntityStatus.WillHide;
         ((Entity)entity).OnClose(false, userData);
         info.Status = EntityStatus.Hidden;
@@ -130,14 +132,17 @@ public sealed partial class PrefabCommon
         }
         // An entity whose show failed before it joined the show list still leaves the map, so hiding it ends.
         var wasListed = _lEntity.Remove(entity);
-        _dEntityInfos.Remove(entity.Id);
+        if (!_dEntityInfos.Remove(entityId))
+        {
+            throw new Exception("Prefab info is unmanaged.");
+        }
         if (!wasListed && reachedShowList)
         {
-            throw new Exception(TString.format("Prefab not exists id {0} .", entity.Id));
+            throw new Exception(TString.format("Prefab not exists id {0} .", entityId));
         }
         if (_hidePrefabCompleteEventHandler is not null)
         {
-            Raise(_hidePrefabCompleteEventHandler, HidePrefabCompleteEventArgs.Create(entity.Id, entity.PrefabId, userData));
+            Raise(_hidePrefabCompleteEventHandler, HidePrefabCompleteEventArgs.Create(entityId, entity.PrefabId, userData));
         }
         if (bDestroy)
         {

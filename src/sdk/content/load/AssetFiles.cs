@@ -40,7 +40,12 @@ internal static class AssetFiles
     public static Array LoadAll(Resources resources, string folder, Type? type)
     {
         var assets = new List<object>();
-        foreach (var path in Paths(resources, folder))
+        // Sprites of a sliced sheet come from the sheet's one picture, in the sheet's order.
+        if (type == typeof(Sprite) && resources.FindFile(folder, [".png"]) is not null && resources.Load<SpriteSheet>(folder) is { } sheet)
+        {
+            assets.AddRange(sheet.Names.Select(name => sheet[name]!));
+        }
+        foreach (var path in assets.Count > 0 ? [] : Paths(resources, folder))
         {
             if (Load(resources, path, type) is { } asset)
             {
@@ -74,5 +79,17 @@ internal static class AssetFiles
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)
             .ToList();
+    }
+
+    /// <summary>An asset's own name: assets loaded by path are named by it, so the text after its last "/".</summary>
+    public static string? ShortName(object asset)
+    {
+        var name = asset switch
+        {
+            Node node => node.Name,
+            Component component => component.Name,
+            _ => asset.GetType().GetProperty("Name")?.GetValue(asset) as string,
+        };
+        return name?[(name.LastIndexOf('/') + 1)..];
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class LoadCommon
     {
         foreach (var asset in LoadAssets<T>(assetName))
         {
-            if (asset is not null && NameOf(asset) == subName)
+            if (asset is not null && AssetFiles.ShortName(asset) == subName)
             {
                 return asset;
             }
@@ -38,7 +38,8 @@ public sealed partial class LoadCommon
     public T?[] LoadAssets<T>(string assetName)
         where T : class
     {
-        if (_dAssetPool.Spawn(assetName) is { Target: System.Collections.IList list })
+        var pooled = _dAssetPool.Spawn(assetName);
+        if (pooled is { Target: System.Collections.IList list })
         {
             var copy = new T?[list.Count];
             for (var i = 0; i < copy.Length; i++)
@@ -46,6 +47,11 @@ public sealed partial class LoadCommon
                 copy[i] = list[i] as T;
             }
             return copy;
+        }
+        if (pooled is not null)
+        {
+            // A single asset filed under the same path is not what was asked for: its use is handed back.
+            _dAssetPool.Unspawn(pooled);
         }
         var loaded = (T[])AssetFiles.LoadAll(Engine.Engine.Current.Resources, assetName, typeof(T));
         Register(assetName, loaded, true);
@@ -77,6 +83,7 @@ public sealed partial class LoadCommon
         {
             if (type is not null && !type.IsInstanceOfType(record.Target))
             {
+                _dAssetPool.Unspawn(record);
                 throw new InvalidCastException(TString.format("Asset '{0}' is a {1}, not a {2}.", assetName, record.Target.GetType().Name, type.Name));
             }
             return record.Target;
@@ -101,12 +108,5 @@ public sealed partial class LoadCommon
         Node node => node.IsAlive,
         Component component => component.IsAlive,
         _ => true,
-    };
-
-    private static string? NameOf(object asset) => asset switch
-    {
-        Node node => node.Name,
-        Component component => component.Name,
-        _ => asset.GetType().GetProperty("Name")?.GetValue(asset) as string,
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorn.Engine;
 
 namespace Vorn;
 
@@ -64,6 +65,14 @@ public static partial class TMath
             throw new ArgumentException("Four corners are needed.", nameof(rect_pos));
         }
         return IsPointInRectangle(position, AsPoint(rect_pos[0]), AsPoint(rect_pos[1]), AsPoint(rect_pos[2]), AsPoint(rect_pos[3]));
+    }
+
+    /// <summary>Whether a world point lies inside or on a rectangle node's world corners.</summary>
+    public static bool IsPointInRectangle(Vector2 position, UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return IsPointInRectangle(position, AsPoint(corners[0]), AsPoint(corners[1]), AsPoint(corners[2]), AsPoint(corners[3]));
     }
 
     /// <summary>Whether the point lies inside or on the quadrilateral A, B, C, D (corners in order around it).</summary>

@@ -36,7 +36,7 @@ public static partial class TString
         {
             return json;
         }
-        return json is null ? null : JsonSerializer.Deserialize(json, objectType, cfg.RowJson.Options);
+        return json is null ? null : JsonSerializer.Deserialize(json, objectType, VornJson.Options);
     }
 
     /// <summary>Reads a T from its storage text; an empty or absent text gives T's empty value unless T is text.</summary>
@@ -80,7 +80,7 @@ public static partial class TString
 
     /// <summary>"null" for nothing, else the JSON writer's compact text of the object.</summary>
     public static string _toJson(object? obj) =>
-        obj is null ? "null" : JsonSerializer.Serialize(obj, obj.GetType(), cfg.RowJson.Options);
+        obj is null ? "null" : JsonSerializer.Serialize(obj, obj.GetType(), VornJson.Options);
 
     private static string Required(string? json) => json ?? throw new ArgumentNullException(nameof(json));
 }

@@ -157,6 +157,23 @@ public class LoaderTests
     }
 
     [Fact]
+    public void An_asset_kept_from_release_becomes_releasable_after_a_later_load_completes_on_it()
+    {
+        using var host = new ContentHost();
+        WriteText(host, "text/a");
+        host.Loader.AssetPool_Capacity = 0;
+        var kept = host.Loader.LoadAsset<TextAsset>("text/a", false)!;
+        host.Loader.UnloadAsset(kept);
+        Assert.True(host.Loader.IsPooled(kept));
+
+        var journal = new Journal();
+        host.Loader.LoadAssetAsync<TextAsset>("text/a", journal.Callbacks());
+        host.RunUntil(() => journal.Assets.Count == 1);
+        host.Loader.UnloadAsset(kept);
+        Assert.False(host.Loader.IsPooled(kept));
+    }
+
+    [Fact]
     public void Unloading_what_the_loader_never_gave_only_logs_and_null_throws()
     {
         using var host = new ContentHost();

@@ -87,4 +87,18 @@ public class SceneTests
         Assert.True(host.LoggedContaining("Load scene failure, scene asset name 'scene/none', status 'AssetError'"));
         scenes.LoadScene("scene/none");
     }
+
+    [Fact]
+    public void Only_the_active_scene_keeps_its_audio_listeners()
+    {
+        using var host = new ContentHost();
+        var scenes = Start(host);
+        scenes.LoadMode = LoadSceneMode.Additive;
+        var listener = new Vorn.Engine.Node("ears").AddComponent<Vorn.Engine.AudioListener>();
+
+        scenes.LoadScene("scene/b");
+        host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == "b");
+
+        Assert.False(listener.Enabled);
+    }
 }
