@@ -144,4 +144,22 @@ public class AdsTests
         world.Frame(40);
         Assert.Null(world.Engine.Scenes.Find("GlobalClickMask0"));
     }
+
+    [Fact]
+    public void A_custom_ad_mark_hides_its_image_a_frame_after_each_enable()
+    {
+        using var world = new ServiceWorld();
+        var node = new Vorn.Engine.Node("ad_mark", world.Engine);
+        var image = node.AddComponent<Vorn.Engine.Image>();
+        var mark = node.AddComponent<AdsWechatPartCustomAd>();
+        Assert.Same(image, mark.image_show);
+        Assert.True(image.Enabled);
+        world.Frame(2);
+        Assert.False(image.Enabled);
+        image.Enabled = true;
+        node.SetActive(false);
+        node.SetActive(true);
+        world.Frame(2);
+        Assert.False(image.Enabled);
+    }
 }
