@@ -50,7 +50,8 @@ public sealed class mouse_look
         {
             return;
         }
-        var delta = input.TouchCount > 0 ? input.GetTouch(0).DeltaPosition : Vector2.Zero;
+        // A touch that has just begun has not moved yet, whatever the pointer did before the press.
+        var delta = input.TouchCount > 0 && input.GetTouch(0) is { Phase: not TouchPhase.Began } touch ? touch.DeltaPosition : Vector2.Zero;
         m_CharacterTargetRot *= Rotations.FromEuler(0f, delta.X * XSensitivity, 0f);
         m_CameraTargetRot *= Rotations.FromEuler(-delta.Y * YSensitivity, 0f, 0f);
         if (clampVerticalRotation)
