@@ -20,10 +20,15 @@ public sealed class SettleWinTests
         var settle = world.WaitOpen<MyLayerSettleWin>("LayerSettleWin");
         Assert.Equal("150", settle.txt_money!.Text);
 
+        // More taps before the pop-up starts to close: during the interstitial's wait and while the gold counts up.
         world.Click(settle, "btn_get");
+        world.World.Wait(0.35f);
         world.Click(settle, "btn_get");
-        world.World.Wait(0.7f);
-        world.Click(settle, "btn_get");
+        if (gateOpen)
+        {
+            world.World.Wait(0.25f);
+            world.Click(settle, "btn_get");
+        }
         world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
         world.World.Wait(1f);
 
@@ -32,7 +37,7 @@ public sealed class SettleWinTests
         Assert.Equal(0, map_manager.instance.three_cannon);
         Assert.Equal(gateOpen ? 1 : 0, world.Host.Count("ShowFullscreenAds"));
         Assert.False(WindowWorld.IsOpen("LayerGame"));
-        Assert.Contains("\"3\"", world.Engine.Store!.GetString("VornCannon_config_level") ?? string.Empty);
+        Assert.Contains("\"cur_level\":3", world.Engine.Store!.GetString("VornCannon_config_level"));
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class ShopTests
         world.World.Frame(2);
         world.Click(Cell(shop, 2).Node);
         world.World.Frame(2);
+        world.World.Wait(0.4f);
         world.Click(shop.btn_money!.Node);
         world.World.RunUntil(() => WindowWorld.IsOpen("LayerNewItem"));
         Assert.Equal((gold - 250, "101,1,2,", 2), (vorn.pay.GetGold(), level.have_skin_shop_id, level.cur_cannon_skin));
@@ -82,11 +83,12 @@ public sealed class ShopTests
         Assert.Equal(2, level.cur_cannon_skin);
         Assert.Contains("\"cur_cannon_skin\":2", world.Engine.Store!.GetString("VornCannon_config_level"));
 
-        world.Click(Cell(shop, 20).Node);
+        world.World.Wait(0.4f);
+        world.Click(Cell(shop, 3).Node);
         world.World.Frame(2);
         Assert.Equal((2, 2), (map_manager.instance.shop_select_id, shop.cur_table!.id));
         Assert.True(Cell(shop, 2).img_select!.ActiveSelf);
-        Assert.False(Cell(shop, 20).img_select!.ActiveSelf);
+        Assert.False(Cell(shop, 3).img_select!.ActiveSelf);
         Assert.True(WindowWorld.IsOpen("TipHint"));
     }
 }

@@ -17,6 +17,8 @@ internal sealed class WindowWorld : IDisposable
         ForgetProgress();
         HostActivity.instance = Host;
         World = new GameWorld(store);
+        // The device clock follows the stepped frames, so the click guard sees the time the test lets pass.
+        Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
     }
 
     public GameWorld World { get; }
@@ -92,6 +94,16 @@ internal sealed class WindowWorld : IDisposable
     // dropped without being read: the next world reads its own store, as a restarted game does.
     private static void ForgetProgress() =>
         typeof(config_base<config_level>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+}
+
+/// <summary>A wall clock that moves with the engine's unscaled time.</summary>
+internal sealed class SteppedClock(Engine engine, DateTime start) : IClock
+{
+    private readonly double _origin = engine.Time.UnscaledTime;
+
+    public DateTime UtcNow => start.AddSeconds(engine.Time.UnscaledTime - _origin);
+
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
 }
 
 /// <summary>A host whose ads are always ready; it records the functions called.</summary>
