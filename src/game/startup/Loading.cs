@@ -56,11 +56,6 @@ public sealed class Loading : Behaviour
         vorn.window.OpenUIFormSuccess += OnFirstWindow;
         vorn.events.On(message_key.unlock_level_change, OnUnlockLevelChange);
         ChooseSky();
-        if (Environment.GetEnvironmentVariable("VORN_SHOW") is { Length: > 0 } show)
-        {
-            var parts = show.Split(':');
-            vorn.loom.DelayTimeBackCall(() => { if (parts.Length > 2) { TrialData.instance.cur_trial_id = int.Parse(parts[2]); } vorn.window.ShowWindow(parts[0], parts.Length > 1 && parts[1].Length > 0 ? int.Parse(parts[1]) : null, false); }, 2.5f);
-        }
     }
 
     private void OnFirstWindow(ShowWindowSuccessEventArgs e)
