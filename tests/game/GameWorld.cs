@@ -101,8 +101,28 @@ internal sealed class GameWorld : IDisposable
         }
     }
 
+    /// <summary>Shows a floor template on its own spot, away from everything else, as floor <paramref name="index"/>.</summary>
+    public prefab_floor ShowFloor(int number, int index, float x)
+    {
+        var place = new Node("place" + number, Engine) { LocalPosition = new Vector3(x, 0, 0) };
+        place.SetParent(map_manager.instance.map_content, keepWorldPose: false);
+        var floor = (prefab_floor)vorn.prefab.ShowPrefabSync("prefab_floor" + number, place, index, null)!;
+        Frame();
+        return floor;
+    }
+
+    /// <summary>Puts the cannon on a floor and lets the player aim and fire.</summary>
+    public void PlayOn(prefab_floor floor)
+    {
+        vorn.events.EventNow(message_key.change_floor_update_cannon, floor.cannon_position, true);
+        map_manager.instance.bGameing = true;
+        Frame();
+    }
+
     public void Dispose()
     {
+        // A restart reads the progress from the store again.
+        config_level.instance.Clear();
         if (vorn.instance is { } manager)
         {
             manager.bExiting = true;
