@@ -20,6 +20,8 @@ internal sealed class GameWorld : IDisposable
         Log.Received += OnLine;
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);
+        // Scene nodes made before start-up wake on the start-up event, a frame or so later.
+        RunUntil(() => prefab_cannon.instance is not null && map_content.instance is { Node.ActiveInHierarchy: true }, 60);
     }
 
     public Engine Engine { get; }
