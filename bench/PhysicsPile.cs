@@ -79,11 +79,13 @@ public class PhysicsPile
         }
     }
 
-    /// <summary>The engine frame's median time over the bare step's, both measured while the pile settles.</summary>
+    /// <summary>The engine frame's median time over the bare step's, both measured once the pile has settled.</summary>
     public static string Ratio()
     {
         var bench = new PhysicsPile();
         bench.Setup();
+        Median(bench.EngineFrame, 200);
+        Median(bench.BareStep, 200);
         var engine = Median(bench.EngineFrame, 300);
         var bare = Median(bench.BareStep, 300);
         bench.Cleanup();

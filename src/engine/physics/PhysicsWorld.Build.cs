@@ -18,7 +18,9 @@ public sealed partial class PhysicsWorld
     {
         foreach (var state in _bodies)
         {
-            if (state.Body.Node.LossyScale != state.BuiltScale || ChildCollidersMoved(state))
+            // Only a written pose can change the scale; a resting body costs one comparison here.
+            var node = state.Body.Node;
+            if ((node.PoseVersion != state.Synced && node.LossyScale != state.BuiltScale) || ChildCollidersMoved(state))
             {
                 _dirty.Add(state.Body);
             }

@@ -105,7 +105,7 @@ public static class GltfLoader
             positions.AddRange(p.Select(Mirror));
             Append(normals, primitive.GetVertexAccessor("NORMAL")?.AsVector3Array().Select(Mirror), count, Vector3.Zero);
             hasUvs |= Append(uvs, primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array(), count, Vector2.Zero);
-            hasColors |= Append(colors, primitive.GetVertexAccessor("COLOR_0")?.AsColorArray(), count, Vector4.One);
+            hasColors |= Append(colors, primitive.GetVertexAccessor("COLOR_0")?.AsColorArray().Select(ToDisplay), count, Vector4.One);
             skinned |= Append(joints, primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array(), count, Vector4.Zero);
             Append(weights, primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array(), count, new Vector4(1f, 0f, 0f, 0f));
             var indices = primitive.GetIndices()?.Select(i => (int)i + baseIndex).ToArray() ?? Enumerable.Range(baseIndex, count).ToArray();
@@ -150,13 +150,21 @@ public static class GltfLoader
         return true;
     }
 
+    /// <summary>
+    /// glTF keeps colour factors and vertex colours linear; the renderer works in display (sRGB) values like the
+    /// PNG textures, so colours are encoded on the way in. Alpha stays as it is.
+    /// </summary>
+    private static Vector4 ToDisplay(Vector4 linear) => new(Encode(linear.X), Encode(linear.Y), Encode(linear.Z), linear.W);
+
+    private static float Encode(float c) => c <= 0.0031308f ? 12.92f * Math.Max(c, 0f) : (1.055f * MathF.Pow(c, 1f / 2.4f)) - 0.055f;
+
     private static Material ReadMaterial(GltfMaterial source)
     {
         var material = new Material { Name = string.IsNullOrEmpty(source.Name) ? $"material{source.LogicalIndex}" : source.Name };
         var baseColor = source.FindChannel("BaseColor");
         if (baseColor is { } channel)
         {
-            var c = channel.Color;
+            var c = ToDisplay(channel.Color);
             material.Color = new Color(c.X, c.Y, c.Z, c.W);
             material.Texture = ReadTexture(channel.Texture);
         }
@@ -166,7 +174,7 @@ public static class GltfLoader
         }
         if (source.FindChannel("Emissive") is { } emissive)
         {
-            var e = emissive.Color;
+            var e = ToDisplay(emissive.Color);
             material.Emission = new Color(e.X, e.Y, e.Z);
         }
         material.Blend = source.Alpha == AlphaMode.BLEND ? BlendMode.Transparent : BlendMode.Opaque;

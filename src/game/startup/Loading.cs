@@ -58,7 +58,7 @@ public sealed class Loading : Behaviour
         ChooseSky();
     }
 
-    private void OnFirstWindow(object? sender, EventArgs e)
+    private void OnFirstWindow(ShowWindowSuccessEventArgs e)
     {
         vorn.window.OpenUIFormSuccess -= OnFirstWindow;
         vorn.mobClick.Event(mobclick_key.GameStart, null, false, false);

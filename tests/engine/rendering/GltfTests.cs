@@ -21,7 +21,8 @@ public sealed class GltfTests
         var material = model.CreateMaterial("red");
         material.InitializePBRMetallicRoughness();
         var baseColor = material.FindChannel("BaseColor")!.Value;
-        baseColor.Color = new Vector4(1f, 0f, 0f, 0.5f);
+        // glTF keeps colours linear: 0.214 is the display value 0.5.
+        baseColor.Color = new Vector4(0.21404f, 0f, 0f, 0.5f);
         material.Alpha = AlphaMode.BLEND;
 
         var primitive = model.CreateMesh("tri").CreatePrimitive();
@@ -91,7 +92,7 @@ public sealed class GltfTests
         var skinned = root.Find("body")!.GetComponent<SkinnedMeshRenderer>()!;
 
         Assert.Equal(BlendMode.Transparent, skinned.Material!.Blend);
-        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), skinned.Material.Color);
+        Assert.Equal((0.5f, 0f, 0.5f), (MathF.Round(skinned.Material.Color.R, 3), skinned.Material.Color.G, skinned.Material.Color.A));
         Assert.Same(joint, Assert.Single(skinned.Bones));
         // At rest the skin puts the mesh where its own node is.
         var rest = skinned.BindPoses[0] * joint.LocalToWorld;

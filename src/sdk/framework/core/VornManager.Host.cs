@@ -97,7 +97,7 @@ public sealed partial class VornManager
         }
         var id = items.Length > 0 ? ScalarText(items[0]) : null;
         object? Value(int index) => index < items.Length ? items[index] : null;
-        vorn.events.EventNow(id ?? string.Empty, Value(1), Value(2), Value(3));
+        vorn.message.EventNow(id ?? string.Empty, Value(1), Value(2), Value(3));
     }
 
     private static bool TryReadCallBack(string sJson, out string? typeName, out string? methodName, out List<string?> texts)

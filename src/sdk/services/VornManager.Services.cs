@@ -1,0 +1,14 @@
+namespace Vorn;
+
+// The manager's hooks into the host services.
+public sealed partial class VornManager
+{
+    /// <summary>Step 3, last: the offline-reward module, before advertising.</summary>
+    partial void RequestOfflineModule();
+
+    partial void RequestOfflineAndAdsModules()
+    {
+        RequestOfflineModule();
+        _ = vorn.ad;
+    }
+}
