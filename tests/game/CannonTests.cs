@@ -11,7 +11,7 @@ public sealed class CannonTests
 
     private static GameWorld OnFloor(out prefab_floor floor)
     {
-        var world = new GameWorld();
+        var world = new GameWorld(quiet: true);
         floor = world.ShowFloor(1, 2, 0);
         world.PlayOn(floor);
         return world;

@@ -9,7 +9,7 @@ public sealed class ItemTests
     [Fact]
     public void A_figure_dies_once_it_moves_faster_than_three_even_without_play_and_revives_with_its_floor()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var floor = world.ShowFloor(1, 2, 0);
         var figure = floor.list_item!.OfType<prefab_item>().First();
         var start = figure.Node.LocalPosition;
@@ -34,7 +34,7 @@ public sealed class ItemTests
     [Fact]
     public void A_figure_with_a_fixed_skin_index_wraps_it_to_the_eight_models()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var node = ShardManager.instance!.prefab_skin!.Node.Clone(map_manager.instance.map_content);
         node.SetActive(true);
         var skin = node.GetComponent<prefab_skin>()!;
@@ -47,7 +47,7 @@ public sealed class ItemTests
     [Fact]
     public void A_moving_target_is_not_killed_by_a_push_only_by_a_split_and_splits_once()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var floor = world.ShowFloor(8, 2, 0);
         world.Wait(0.2f);
         var target = floor.list_item!.OfType<prefab_item_target>().First();
@@ -71,7 +71,7 @@ public sealed class ItemTests
     [Fact]
     public void A_target_patrols_three_units_each_way_in_four_seconds()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var floor = world.ShowFloor(8, 2, 0);
         var target = floor.list_item!.OfType<prefab_item_target>().First();
         world.Wait(1f);
@@ -85,7 +85,7 @@ public sealed class ItemTests
     [Fact]
     public void A_shot_at_the_tnt_breaks_the_cage_downs_the_figures_near_it_and_disarms_it()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var floor = world.ShowFloor(10, 2, 0);
         world.PlayOn(floor);
         world.Wait(0.5f);
@@ -110,7 +110,7 @@ public sealed class ItemTests
     [InlineData(2, "101,1,", "huang", null)]
     public void The_chest_is_purple_with_a_reward_not_owned_yet_and_yellow_otherwise(int level, string owned, string chest, string? inside)
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         config_level.instance.cur_level = level;
         config_level.instance.have_skin_shop_id = owned;
         var box = (prefab_rewaradBox)vorn.prefab.ShowPrefabSync("prefab_rewaradBox", map_manager.instance.map_content, Vector3.Zero, null)!;

@@ -19,7 +19,7 @@ public sealed class MapFlowTests
 
     private static GameWorld StartLevel(int level)
     {
-        var world = new GameWorld();
+        var world = new GameWorld(quiet: true);
         config_level.instance.cur_level = level;
         map_manager.instance.create_level(false);
         return world;
@@ -80,7 +80,7 @@ public sealed class MapFlowTests
     [Fact]
     public void Floors_beyond_the_table_are_drawn_once_per_level_and_the_bag_refills()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var run = map_manager.instance;
         var level = config_level.instance;
         level.iMaxLevel = 30;
@@ -100,7 +100,7 @@ public sealed class MapFlowTests
     [Fact]
     public void A_level_beyond_the_table_places_three_floors_and_a_replay_places_the_same()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         config_level.instance.cur_level = 4;
         config_level.instance.iMaxLevel = 25;
         map_manager.instance.create_level(false);

@@ -31,7 +31,7 @@ public sealed class SettingsTests
     public void A_restart_keeps_the_saved_progress_and_starts_the_run_state_afresh()
     {
         var store = Vorn.Engine.KeyValueStore.InMemory();
-        using (var first = new GameWorld(store))
+        using (var first = new GameWorld(store, quiet: true))
         {
             var fresh = config_level.instance;
             Assert.Equal((1, 0, 1, 1, 101, "101,1,"), (fresh.cur_level, fresh.iMaxLevel, fresh.unlock_level, fresh.cur_cannon_skin, fresh.cur_bullet_skin, fresh.have_skin_shop_id));
@@ -43,13 +43,13 @@ public sealed class SettingsTests
             run.dCurMapLevel[40] = [1, 2, 3];
             first.Frame();
         }
-        using var second = new GameWorld(store);
+        using var second = new GameWorld(store, quiet: true);
         Assert.Equal(6, config_level.instance.unlock_level);
         Assert.True(config_level.instance.IsOwned(3));
         var again = map_manager.instance;
         Assert.Equal(0, again.three_cannon);
         Assert.Empty(again.dCurMapLevel);
-        Assert.True(again.bNewLevel);
+        Assert.False(again.bShowInvervalAd);
         Assert.Equal(Enumerable.Range(1, config_game.instance.floor_count), again.lListRanom);
     }
 }

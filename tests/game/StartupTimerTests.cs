@@ -5,7 +5,7 @@ public sealed class StartupTimerTests
     [Fact]
     public void Gates_open_on_their_timers_and_nothing_counts_at_time_scale_zero()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var loading = Loading.instance!;
         var run = map_manager.instance;
         world.Wait(0.35f);
@@ -35,7 +35,7 @@ public sealed class StartupTimerTests
     [Fact]
     public void Play_time_reports_advance_one_threshold_a_frame()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         var loading = Loading.instance!;
         Assert.True(loading.iMobClickIndex >= 1);
         var index = loading.iMobClickIndex;
@@ -58,7 +58,7 @@ public sealed class StartupTimerTests
     [InlineData(15, 0)]
     public void The_sky_follows_the_unlocked_level_in_bands_of_five(int unlock, int sky)
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         config_level.instance.unlock_level = unlock;
         Loading.instance!.ChooseSky();
         Assert.Same(Loading.instance.lSkyboxs[sky], map_manager.instance.cam!.Sky);
