@@ -98,6 +98,21 @@ public class WalletTests
     }
 
     [Fact]
+    public void An_add_during_an_ad_commits_in_real_time_and_its_events_wait_for_the_resume()
+    {
+        using var world = new ServiceWorld();
+        world.Record(MoneyEvents);
+        vorn.instance!.PlatformEventMessage("""["Ads_Play_State_Change", true]""");
+        vorn.pay.AddGold(100, null, false);
+        world.Frame(30);
+        Assert.Equal(600d, vorn.pay.GetGold());
+        Assert.Empty(world.Events);
+        vorn.instance.PlatformEventMessage("""["Ads_Play_State_Change", false]""");
+        world.Frame();
+        Assert.Equal(["ItemAddAnimStart gold 600 0.3 100", "Money_Add_Gold 100", "ItemAddAnimEnd gold"], world.Events);
+    }
+
+    [Fact]
     public void Gold_and_diamonds_animate_independently()
     {
         using var world = new ServiceWorld();
