@@ -180,4 +180,16 @@ public class WalletTests
         using var world = new ServiceWorld(store: store);
         Assert.Equal((gold, diamonds), (vorn.pay.GetGold(), vorn.pay.GetDiamond()));
     }
+
+    [Fact]
+    public void The_visible_counter_is_found_outside_windows_from_the_last_and_none_gives_null()
+    {
+        using var world = new ServiceWorld();
+        Assert.Null(vorn.payEffect.getLayoutCoinAndDiamond());
+        var first = new Node("counter_a", world.Engine).AddComponent<LayoutCoinAndDiamond>();
+        var second = new Node("counter_b", world.Engine).AddComponent<LayoutCoinAndDiamond>();
+        Assert.Same(second, vorn.payEffect.getLayoutCoinAndDiamond());
+        second.Node.SetActive(false);
+        Assert.Same(first, vorn.payEffect.getLayoutCoinAndDiamond());
+    }
 }
