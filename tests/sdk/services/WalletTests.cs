@@ -192,4 +192,17 @@ public class WalletTests
         second.Node.SetActive(false);
         Assert.Same(first, vorn.payEffect.getLayoutCoinAndDiamond());
     }
+
+    [Fact]
+    public void A_currency_counter_shows_the_wallet_balance()
+    {
+        using var world = new ServiceWorld();
+        var root = new Node("counter", world.Engine);
+        var label = new Node("LblGoldCount", world.Engine);
+        label.SetParent(root, keepWorldPose: false);
+        var text = label.AddComponent<Label>();
+        root.AddComponent<LayoutCoinAndDiamond>();
+        world.Frame();
+        Assert.Equal("500", text.Text);
+    }
 }
