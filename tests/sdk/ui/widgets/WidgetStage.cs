@@ -9,10 +9,11 @@ namespace VornSDK.Tests.Ui;
 /// </summary>
 internal sealed class WidgetStage : IDisposable
 {
-    public WidgetStage(IReadOnlyDictionary<string, string>? templates = null)
+    public WidgetStage(IReadOnlyDictionary<string, string>? templates = null, Action<UiWorld>? prepare = null)
     {
         World = new UiWorld(templates: templates, start: false);
         World.Engine.Screen.Resize(450, 975);
+        prepare?.Invoke(World);
         World.Start();
         Root = new Node("StageCanvas", Engine);
         Root.AddComponent<Canvas>().SortingOrder = 20000;
@@ -73,6 +74,15 @@ internal sealed class WidgetStage : IDisposable
             MoveTo(Vector2.Lerp(from, to, (float)i / steps));
         }
         Release(to);
+    }
+
+    /// <summary>Adds a row to a shipped table before start-up.</summary>
+    public static void AddRow(UiWorld world, string table, string row)
+    {
+        var file = Path.Combine(world.Assets, "config", "table", table + ".json");
+        var rows = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsArray();
+        rows.Add(System.Text.Json.Nodes.JsonNode.Parse(row));
+        File.WriteAllText(file, rows.ToJsonString());
     }
 
     public void Dispose() => World.Dispose();
