@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vorn.Engine;
 
@@ -20,7 +21,7 @@ public partial class ScrollView
     {
         if (dItemNodePools is null || !dItemNodePools.TryGetValue(node.sNodeName, out var pool))
         {
-            throw new InvalidOperationException($"pool take item failed. the pool of type : {node.GetType().Name} need to be created first");
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "pool take item failed. the pool of type : {0} need to be created first", node.GetType().Name));
         }
         pool.Take(node);
     }

@@ -112,7 +112,7 @@ public class MarqueeArc : MarqueeBase
 
     private void initGrid()
     {
-        if (!HasParts("MarqueeArc"))
+        if (!HasParts("MarqueeArc nodeGridParent Node is null or childCount =0  path:", "MarqueeArc nodeRun Node is null or childCount =0  path:"))
         {
             return;
         }

@@ -31,17 +31,17 @@ public class MarqueeBase : BaseNode
     /// <summary>The index of the cell under the pointer, −1 for none.</summary>
     public virtual int GetStopPointGridIndex() => 0;
 
-    /// <summary>Whether the cells and the pointer are there; logs what is missing with the given prefix.</summary>
-    protected bool HasParts(string prefix)
+    /// <summary>Whether the cells and the pointer are there; logs the first missing one's line with the node's path.</summary>
+    protected bool HasParts(string noCells, string noPointer)
     {
         if (nodeGridParent is null || nodeGridParent.ChildCount == 0)
         {
-            vorn.log.Error(prefix + " nodeGridParent Node is null or childCount =0  path:" + vorn.ui.TNode.GetNodeChildPath(Node, null));
+            vorn.log.Error(noCells + vorn.ui.TNode.GetNodeChildPath(Node, null));
             return false;
         }
         if (nodeRun is null)
         {
-            vorn.log.Error(prefix + " nodeRun Node is null or childCount =0  path:" + vorn.ui.TNode.GetNodeChildPath(Node, null));
+            vorn.log.Error(noPointer + vorn.ui.TNode.GetNodeChildPath(Node, null));
             return false;
         }
         return true;

@@ -90,7 +90,7 @@ public class MarqueeLine : MarqueeBase
 
     private void initGrid()
     {
-        if (!HasParts("MarqueeLine"))
+        if (!HasParts("MarqueeLine nodeGridParent Node is null or childCount =0  path:", "MarqueeLine nodeRun Node is null or childCount =0  path:"))
         {
             return;
         }
