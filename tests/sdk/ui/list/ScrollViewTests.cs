@@ -215,4 +215,18 @@ public sealed class ScrollViewTests
         var take = Assert.Throws<InvalidOperationException>(() => list.View.Take(stray));
         Assert.Equal("pool take item failed. the pool of type : RowNode need to be created first", take.Message);
     }
+
+    [Fact]
+    public void Templates_naming_ScrollView_get_the_engine_scroll_view_and_the_list_by_its_full_name()
+    {
+        using var stage = new WidgetStage(templates: new Dictionary<string, string>
+        {
+            ["prefab/test/scrolls"] = """{ "name": "scrolls", "components": [ { "type": "UiRect" }, { "type": "ScrollView" } ], "children": [ { "name": "list", "components": [ { "type": "Vorn.List.ScrollView", "enabled": false } ] } ] }""",
+        });
+
+        var node = stage.Engine.Resources.Load<Template>("prefab/test/scrolls")!.Instantiate(stage.Root);
+
+        Assert.NotNull(node.GetComponent<EngineScrollView>());
+        Assert.NotNull(node.Find("list")!.GetComponent<ScrollView>());
+    }
 }
