@@ -229,4 +229,17 @@ public sealed class ScrollViewTests
         Assert.NotNull(node.GetComponent<EngineScrollView>());
         Assert.NotNull(node.Find("list")!.GetComponent<ScrollView>());
     }
+
+    [Fact]
+    public void Hide_invisible_keeps_a_node_per_item_and_shows_only_the_range()
+    {
+        using var list = new ListStage(typeof(ScrollHideInvisible));
+        list.Fill(30);
+
+        list.DragUp(450);
+
+        var nodes = list.View.lScrollItemNodeList;
+        Assert.Equal(30, nodes.Count);
+        Assert.Equal(Enumerable.Range(9, 10), Enumerable.Range(0, 30).Where(i => nodes[i].ActiveSelf));
+    }
 }
