@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
 using Vorn;
 using Vorn.Engine;
 using VornSDK.Tests.Content;
@@ -13,7 +15,6 @@ internal sealed class FeatureWorld : IDisposable
     public FeatureWorld(FeatureAssets assets, KeyValueStore? store = null, DateTime? utcNow = null)
     {
         ClearSettings();
-        vorn.window.Opened.Clear();
         World = new ContentWorld(store, utcNow, assets: assets.Root);
         World.Start();
         Assert.True(vorn.bInitComplete, "start-up did not complete");
@@ -36,6 +37,16 @@ internal sealed class FeatureWorld : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 120)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+        {
+            Frame();
+        }
+        Assert.True(condition(), "condition not reached");
+    }
+
     /// <summary>Moves the device clock on and runs frames covering the same time.</summary>
     public void Pass(double seconds, float step = 0.25f)
     {
@@ -50,6 +61,30 @@ internal sealed class FeatureWorld : IDisposable
     }
 
     public bool Logged(string part) => World.Logged(part);
+
+    /// <summary>The open window of that row, or null.</summary>
+    public static IWindowForm? Open(string name) => vorn.window.GetShowWindow(name);
+
+    /// <summary>The text of the tip on screen, or null.</summary>
+    public static string? TipText() => Open("TipHint")?.Handle.GetComponentInChildren<Label>()?.Text;
+
+    /// <summary>A press and a release at the node's centre, a frame each, after a settling frame.</summary>
+    public void Click(Node node)
+    {
+        Frame();
+        Engine.Ui.ForceUpdate();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.Rect!.GetWorldCorners(corners);
+        var at = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        Engine.Input.Enqueue(InputEvent.Down(at));
+        Frame();
+        Engine.Input.Enqueue(InputEvent.Up(at));
+        Frame();
+    }
+
+    /// <summary>Clicks the node at this path below the open window.</summary>
+    public void Click(string window, string path) =>
+        Click(Open(window)?.Handle.Find(path) ?? throw new InvalidOperationException($"no '{path}' in an open '{window}'"));
 
     public void Dispose()
     {
@@ -82,6 +117,19 @@ internal sealed class FeatureAssets : IDisposable
     }
 
     public string Root { get; }
+
+    /// <summary>The shipped window table with these rows added (a row replaces the shipped one of its id).</summary>
+    public static string WindowRows(params string[] rows)
+    {
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedTablesTests.AssetsRoot(), "config", "table", "tbwindow.json")))!.AsArray();
+        var added = rows.Select(r => JsonNode.Parse(r)!).ToList();
+        var table = new JsonArray();
+        foreach (var row in shipped.Where(r => added.All(a => (string?)a["id"] != (string?)r!["id"])).Concat(added))
+        {
+            table.Add(row!.DeepClone());
+        }
+        return table.ToJsonString();
+    }
 
     public void Dispose() => Directory.Delete(Root, true);
 

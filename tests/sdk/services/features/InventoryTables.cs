@@ -23,7 +23,28 @@ internal static class InventoryTables
         ]
         """;
 
+    /// <summary>A window that keeps the change map it is opened with.</summary>
+    public const string ProbeRow = """{ "id": "InsProbe", "type": 0, "more": 0, "des": "test", "customClassName": "VornSDK.Tests.Services.Features.InsProbe", "order": 0, "path": "prefab/test/InsProbe" }""";
+
     public static FeatureAssets Assets(string instances = Instances) => new(
         ("config/table/tbmoduleitem.json", Items),
-        ("config/table/tbmoduleins.json", instances));
+        ("config/table/tbmoduleins.json", instances),
+        ("config/table/tbwindow.json", FeatureAssets.WindowRows(ProbeRow)),
+        ("prefab/test/InsProbe.json", """{ "name": "InsProbe", "components": [ { "type": "UiRect" } ] }"""));
+}
+
+/// <summary>Keeps the records of the change map it is shown with, as "instance:change/current".</summary>
+public sealed class InsProbe : Vorn.WindowLogic
+{
+    public static string Shown = "";
+
+    public static List<double>? Singles;
+
+    protected internal override void OnShow(object? userData)
+    {
+        base.OnShow(userData);
+        var map = (Dictionary<string, VornParam.InsChangeInfo>)userData!;
+        Shown = string.Join(" ", map.Values.Select(i => $"{i.insId}:{i.changeCount}/{i.curCount}"));
+        Singles = map.Values.FirstOrDefault()?.list_change_count?.ToList();
+    }
 }

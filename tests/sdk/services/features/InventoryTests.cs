@@ -81,8 +81,8 @@ public class InventoryTests
         Assert.Equal(["A:5", "auto_1000:3"], vorn.module.ins.GetListByItemId("gem").Select(i => $"{i.id}:{i.count}"));
         var seen = Listen();
         Assert.False(vorn.module.ins.CutByItemId("gem", 9, null));
-        Assert.Equal(["TipHint"], vorn.window.Opened.Select(w => w.name));
-        Assert.Equal("Not enough Not enough", vorn.window.Opened[0].data);
+        world.RunUntil(() => FeatureWorld.TipText() is not null);
+        Assert.Equal("Not enough Not enough", FeatureWorld.TipText());
         Assert.Empty(seen);
         Assert.True(vorn.module.ins.CutByItemId("gem", 6, null));
         Assert.Equal(["cut gem 0 [A:0/0]", "cut gem -6 [A:0/0 auto_1000:0/2]"], seen);
@@ -106,7 +106,8 @@ public class InventoryTests
         Assert.Equal([600d, 600d], vorn.module.ins.GetListByItemId("coin_bag").Select(i => i.count));
 
         Assert.False(vorn.module.ins.CutByItemId("gold", 1000, null));
-        Assert.Equal("NoEnoughCoinNoShop", vorn.window.Opened.Single().data);
+        world.RunUntil(() => FeatureWorld.TipText() is not null);
+        Assert.Equal("Not enough gold", FeatureWorld.TipText());
         Assert.Empty(Ins.expand.CutByItemId("gold", 1000, null));
         Assert.True(vorn.module.ins.CutByItemId("gold", 600, null));
         Assert.Equal(0, vorn.pay.GetGold());
@@ -133,14 +134,15 @@ public class InventoryTests
         using var world = new FeatureWorld(assets);
         var done = 0;
         List<cfg.ItemIdAndCount> list = [new("gem", 1), new("coin_bag", 50), new("gem", 1)];
-        vorn.module.ins.AddByItemList(list, () => done++, "NotifyAddInsList", "other", false);
+        vorn.module.ins.AddByItemList(list, () => done++, "InsProbe", "other", false);
+        world.Frame();
         Assert.Equal(0, done);
-        Assert.Empty(vorn.window.Opened);
-        world.Frame(30);
+        Assert.Null(FeatureWorld.Open("InsProbe"));
+        InsProbe.Shown = "";
+        world.RunUntil(() => FeatureWorld.Open("InsProbe") is not null);
         Assert.Equal(1, done);
-        var (name, data, other) = vorn.window.Opened.Single();
-        Assert.Equal(("NotifyAddInsList", "other"), (name, other));
-        Assert.Equal("A:2/4 sys_gold:50/550", Records((Dictionary<string, InsChangeInfo>)data!));
+        Assert.Equal("other", FeatureWorld.Open("InsProbe")!.OtherData);
+        Assert.Equal("A:2/4 sys_gold:50/550", InsProbe.Shown);
     }
 
     [Fact]
@@ -148,11 +150,12 @@ public class InventoryTests
     {
         using var assets = InventoryTables.Assets();
         using var world = new FeatureWorld(assets);
-        Assert.Throws<KeyNotFoundException>(() => vorn.module.ins.AddByItemList([new("sword", 1), new("nothing", 1)], "NotifyAddInsList", null, false));
+        Assert.Throws<KeyNotFoundException>(() => vorn.module.ins.AddByItemList([new("sword", 1), new("nothing", 1)], "InsProbe", null, false));
         Assert.Empty(vorn.module.ins.GetListByItemId("sword"));
-        Assert.True(vorn.module.ins.AddByItemList([new("gem", 1), new("sword", 2), new("gem", 1)], "NotifyAddInsList", null, false));
-        var map = (Dictionary<string, InsChangeInfo>)vorn.window.Opened.Single().data!;
-        Assert.Equal("A:2/4 auto_1000:2/2", Records(map));
-        Assert.Equal([1d, 1d], map["A"].list_change_count);
+        Assert.True(vorn.module.ins.AddByItemList([new("gem", 1), new("sword", 2), new("gem", 1)], "InsProbe", null, false));
+        InsProbe.Shown = "";
+        world.RunUntil(() => FeatureWorld.Open("InsProbe") is not null);
+        Assert.Equal("A:2/4 auto_1000:2/2", InsProbe.Shown);
+        Assert.Equal([1d, 1d], InsProbe.Singles);
     }
 }
