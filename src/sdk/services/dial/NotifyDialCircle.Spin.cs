@@ -94,7 +94,7 @@ public partial class NotifyDialCircle
 
     // Half the slot's width at most, rounded half to even, and kept strictly inside it so the pointer never
     // rests on the border with the next slot.
-    private static float SafeOffset(float range, float random)
+    internal static float SafeOffset(float range, float random)
     {
         var offset = MathF.Round(range * 0.5f * random, MidpointRounding.ToEven);
         var inside = MathF.Max(0f, MathF.Ceiling((range * 0.5f) - 1f));

@@ -28,11 +28,12 @@ internal sealed class FeatureWorld : IDisposable
 
     public Vorn.Engine.Engine Engine => World.Engine;
 
-    /// <summary>Runs frames of <paramref name="seconds"/> seconds each.</summary>
+    /// <summary>Runs frames of <paramref name="seconds"/> seconds each; the device clock moves on with them.</summary>
     public void Frame(int count = 1, float seconds = 1f / 60f)
     {
         for (var i = 0; i < count; i++)
         {
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
             Engine.Step(seconds);
         }
     }
@@ -47,18 +48,8 @@ internal sealed class FeatureWorld : IDisposable
         Assert.True(condition(), "condition not reached");
     }
 
-    /// <summary>Moves the device clock on and runs frames covering the same time.</summary>
-    public void Pass(double seconds, float step = 0.25f)
-    {
-        var left = seconds;
-        while (left > 1e-6)
-        {
-            var dt = (float)Math.Min(step, left);
-            Clock.Advance(TimeSpan.FromSeconds(dt));
-            Engine.Step(dt);
-            left -= dt;
-        }
-    }
+    /// <summary>Runs frames of a quarter second covering this many seconds.</summary>
+    public void Pass(double seconds) => Frame((int)Math.Ceiling(seconds * 4), 0.25f);
 
     public bool Logged(string part) => World.Logged(part);
 
