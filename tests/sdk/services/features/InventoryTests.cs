@@ -34,6 +34,7 @@ public class InventoryTests
             Assert.True(vorn.module.ins.CutByItemId("gem", 5, null));
             Assert.Equal(["auto_1000:4", "auto_1001:2"], vorn.module.ins.GetAll(false).Select(i => $"{i.id}:{i.count}"));
         }
+        Assert.Contains("\"auto_1001\"", store.GetString("A_InsModuleData"));
         using (new FeatureWorld(assets, store))
         {
             // A was used up and deleted: it is not seeded again; the others keep their place after the removal.
@@ -112,6 +113,19 @@ public class InventoryTests
         Assert.True(vorn.module.ins.CutByItemId("gold", 600, null));
         Assert.Equal(0, vorn.pay.GetGold());
         Assert.Equal(["add coin_bag 100 [sys_gold:100/500]", "cut gold -600 [sys_gold:600/0]"], seen);
+    }
+
+    [Theory]
+    [InlineData("gold", 1e6, "Not enough gold")]
+    [InlineData("diamond", 1, "Not enough diamonds")]
+    [InlineData("no_ads", 2, null)]
+    public void A_shortfall_shows_the_tip_of_the_item_type(string item, double count, string? tip)
+    {
+        using var assets = InventoryTables.Assets(InventoryTables.Instances.Replace("\"A\", \"itemId\": \"gem\"", "\"D\", \"itemId\": \"diamond\""));
+        using var world = new FeatureWorld(assets);
+        Assert.False(vorn.module.ins.CutByItemId(item, count, null));
+        world.Frame(30);
+        Assert.Equal(tip, FeatureWorld.TipText());
     }
 
     [Fact]

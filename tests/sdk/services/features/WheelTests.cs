@@ -147,4 +147,31 @@ public class WheelTests
         Assert.True(Dial.IsFree(0));
         Assert.Equal(1, Dial.GetFreeCount(0));
     }
+
+    [Fact]
+    public void Each_slot_shows_its_smallest_allowed_row_and_a_won_out_row_gives_way()
+    {
+        const string table = """
+            [
+              { "id": 5, "type": 0, "groupId": 1, "groupAngle": 180, "itemId": "gold", "itemNum": 50, "rate": 1, "gainCount": -1 },
+              { "id": 2, "type": 0, "groupId": 1, "groupAngle": 180, "itemId": "gold", "itemNum": 20, "rate": 1, "gainCount": 1, "absolute": [1] },
+              { "id": 3, "type": 0, "groupId": 2, "groupAngle": 180, "itemId": "chest", "itemNum": 1, "rate": 1, "gainCount": 1 }
+            ]
+            """;
+        using var assets = On(table: table);
+        using var world = new FeatureWorld(assets);
+        Assert.Equal([2, 3], Dial.GetShowGroup(0).Select(r => r.id));
+        var first = Dial.RandomReward(0)!;
+        Assert.Equal(2, first.id);
+        Dial.GainRewardToBag(first, 2);
+        Assert.Equal([5, 3], Dial.GetShowGroup(0).Select(r => r.id));
+        Assert.Equal(1, ((ModuleDialTurnCore)Dial).GetLocalData(0)!.dGain[2]);
+        var gold = vorn.pay.GetGold();
+        Dial.GainRewardToBag(Dial.GetShowGroupById(0, 2), 1);
+        world.Frame(30);
+        Assert.Equal(gold + 20, vorn.pay.GetGold());
+        Assert.Equal([5], Dial.GetShowGroup(0).Select(r => r.id));
+        Assert.Equal(2, Dial.GetDialCount(0));
+        Assert.Contains("\"dGain\":{\"2\":1,\"3\":1}", world.Store.GetString("A_ModuleDialTurnCoreData"));
+    }
 }
