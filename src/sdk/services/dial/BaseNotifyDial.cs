@@ -139,6 +139,11 @@ public abstract partial class BaseNotifyDial : WindowNotify
             Vorn.Engine.Engine.Current.Tweens.Kill(node_grid);
         }
         CancelFreeTick();
+        if (bIs_playing && !string.IsNullOrEmpty(configInfo?.audioId))
+        {
+            // A spin cut short by closing pays nothing, and its ticking stops with it.
+            vorn.audio.Stop(configInfo.audioId);
+        }
     }
 
     /// <inheritdoc />

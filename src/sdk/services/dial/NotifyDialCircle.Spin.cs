@@ -6,6 +6,9 @@ namespace Vorn;
 
 public partial class NotifyDialCircle
 {
+    [NonSerialized]
+    private Routine? _blink;
+
     /// <summary>Draws the prize and turns the circle onto its slot; without a prize or its slot no spin starts.</summary>
     public override void onPlayTurning(DialPlayMode playMode)
     {
@@ -29,7 +32,9 @@ public partial class NotifyDialCircle
         var euler = node_grid.LocalEuler;
         var start = euler.Z % 360f;
         node_grid.LocalEuler = new Vector3(euler.X, euler.Y, start);
-        StopAllRoutines();
+        // Only the blink: the window's own fade and the free-spin countdown keep running.
+        _blink?.Stop();
+        _blink = null;
         Vorn.Engine.Engine.Current.Tweens.Kill(node_grid);
         var end = (-360f * MathF.Floor(duration * fPlay_ani_speed)) - (slot.angle + (offset * sign));
         var grid = node_grid;
@@ -57,7 +62,7 @@ public partial class NotifyDialCircle
         }
         if (imgCursorSelect is not null)
         {
-            StartRoutine(onShanshuoSelect());
+            _blink = StartRoutine(onShanshuoSelect());
         }
     }
 

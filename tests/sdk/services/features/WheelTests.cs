@@ -174,4 +174,24 @@ public class WheelTests
         Assert.Equal(2, Dial.GetDialCount(0));
         Assert.Contains("\"dGain\":{\"2\":1,\"3\":1}", world.Store.GetString("A_ModuleDialTurnCoreData"));
     }
+
+    [Fact]
+    public void A_video_spin_needs_a_watched_video_and_leaves_the_free_cooldown_alone()
+    {
+        using var assets = On("""{ "bTimeFree": true }""");
+        using var world = new FeatureWorld(assets);
+        world.World.Host.Replies["IsVideoReady"] = "[true]";
+        var wheel = OpenWheel(world);
+        var ads = ModuleEntry.GetModuleInternal<AdsCommon>();
+        var cooldown = Dial.GetPreFreeTime(0);
+        world.Click("NotifyDialCircle", "node_btn/btn_ad_free_turn");
+        ads.onVideoCompleted(false);
+        Assert.False(wheel.IsPlaying());
+        world.Pass(1);
+        world.Click("NotifyDialCircle", "node_btn/btn_ad_free_turn");
+        ads.onVideoCompleted(true);
+        Assert.True(wheel.IsPlaying());
+        world.RunUntil(() => !wheel.IsPlaying(), 600);
+        Assert.Equal((1, cooldown), (((ModuleDialTurnCore)Dial).GetLocalData(0)!.iAdGain, Dial.GetPreFreeTime(0)));
+    }
 }
