@@ -42,10 +42,10 @@ public class PartInsNoEnough : BasePart<IInsModule>
     public void ShowDiamondNoEnough(double iCount, string? sShowType, object? userData) => doDiamondNoEnough(iCount, sShowType, userData);
 
     /// <summary>Shows the tip "NoEnoughCoinNoShop".</summary>
-    protected virtual void doGoldNoEnough(double iCount, string? sShowType, object? userData) =>
+    public virtual void doGoldNoEnough(double iCount, string? sShowType, object? userData) =>
         vorn.ui.Tip(vorn.language.EventType.NoEnoughCoinNoShop);
 
     /// <summary>Shows the tip "NoDiamondNoShop".</summary>
-    protected virtual void doDiamondNoEnough(double iCount, string? sShowType, object? userData) =>
+    public virtual void doDiamondNoEnough(double iCount, string? sShowType, object? userData) =>
         vorn.ui.Tip(vorn.language.EventType.NoDiamondNoShop);
 }
