@@ -127,7 +127,8 @@ public sealed partial class DebugPanelMainPanel : DebugComp_Base
                 exOperation = n =>
                 {
                     n.go!.GetOrAddComponent<LayoutElement>().FlexibleHeight = 999;
-                    Stack(n.go.GetOrAddComponent<VerticalLayout>());
+                    // Pages take the whole area.
+                    n.go.GetOrAddComponent<VerticalLayout>().ChildAlignment = TextAnchor.UpperCenter;
                 },
             },
         };
