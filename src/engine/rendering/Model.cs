@@ -71,6 +71,33 @@ public sealed class Model
         var engine = parent?.Engine ?? Engine.Current;
         var built = new Dictionary<ModelNode, Node>(ReferenceEqualityComparer.Instance);
         var root = Build(Root, engine, built);
+        Wire(built, root);
+        if (parent is not null)
+        {
+            root.SetParent(parent, keepWorldPose: false);
+        }
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>
+    /// Builds the model into an existing node: the top node's renderer, clips and children go onto
+    /// <paramref name="target"/>, whose own name, pose and activity stay. Templates use it to carry a model.
+    /// </summary>
+    public void InstantiateInto(Node target)
+    {
+        var built = new Dictionary<ModelNode, Node>(ReferenceEqualityComparer.Instance) { [Root] = target };
+        foreach (var child in Root.Children)
+        {
+            var childNode = Build(child, target.Engine, built);
+            childNode.SetParent(target, keepWorldPose: false);
+            childNode.SetActiveQuietly(true);
+        }
+        Wire(built, target);
+    }
+
+    private void Wire(Dictionary<ModelNode, Node> built, Node root)
+    {
         foreach (var (source, node) in built)
         {
             if (source.Mesh < 0 || source.Mesh >= Meshes.Count)
@@ -98,12 +125,6 @@ public sealed class Model
         {
             root.AddComponent<Animation>().Clips = [.. Clips];
         }
-        if (parent is not null)
-        {
-            root.SetParent(parent, keepWorldPose: false);
-        }
-        root.SetActive(true);
-        return root;
     }
 
     private static Node Build(ModelNode source, Engine engine, Dictionary<ModelNode, Node> built)

@@ -5,14 +5,17 @@ namespace Vorn.Engine;
 
 /// <summary>
 /// Builds a prototype tree from template JSON. A node is an object with optional "name", "active", "layer", "tag",
-/// "at" (local position), "turn" (local Euler angles), "scale", "components" (objects with "type", optional
-/// "enabled" and the component's fields) and "children". A node with "use" is a copy of another template, to which
-/// the node's own members apply; "set" changes fields inside it: {"child/path:Type.field": value}.
+/// "at" (local position), "turn" (local Euler angles), "scale", "model" (a model built into the node: its top node's
+/// renderer, clips and children; a child entry named like one of the model's nodes adds to that node), "components"
+/// (objects with "type", optional "enabled" and the component's fields) and "children". A node with "use" is a copy
+/// of another template, to which the node's own members apply; "set" changes fields inside it:
+/// {"child/path:Type.field": value}.
 /// </summary>
 internal sealed class TemplateReader(Resources resources, string path)
 {
-    private static readonly HashSet<string> s_nodeKeys = ["name", "active", "layer", "tag", "at", "turn", "scale", "components", "children", "use", "set"];
+    private static readonly HashSet<string> s_nodeKeys = ["name", "active", "layer", "tag", "at", "turn", "scale", "model", "components", "children", "use", "set"];
     private readonly ValueReader _values = new(resources, path);
+    private readonly HashSet<Node> _modelNodes = [];
 
     public Node Build(JsonElement json)
     {
@@ -37,6 +40,10 @@ internal sealed class TemplateReader(Resources resources, string path)
             node = used.Prototype.Clone(parent, name ?? used.Prototype.Name);
             node.SetActiveQuietly(used.Prototype.ActiveSelf);
         }
+        else if (name is not null && FindModelChild(parent, name) is { } modelChild)
+        {
+            node = modelChild;
+        }
         else
         {
             node = new Node(name ?? "Node", parent.Engine);
@@ -53,6 +60,13 @@ internal sealed class TemplateReader(Resources resources, string path)
             }
         }
         ApplyNodeMembers(node, json, here);
+        if (json.TryGetProperty("model", out var modelJson))
+        {
+            var modelPath = modelJson.GetString() ?? string.Empty;
+            var model = resources.Load<Model>(modelPath) ?? throw new AssetException(path, Place(here), $"missing model '{modelPath}'");
+            model.InstantiateInto(node);
+            MarkModelNodes(node);
+        }
         if (json.TryGetProperty("components", out var components))
         {
             foreach (var componentJson in components.EnumerateArray())
@@ -72,6 +86,27 @@ internal sealed class TemplateReader(Resources resources, string path)
             ApplySets(node, set, here);
         }
         return node;
+    }
+
+    private void MarkModelNodes(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            _modelNodes.Add(child);
+            MarkModelNodes(child);
+        }
+    }
+
+    private Node? FindModelChild(Node parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Name == name && _modelNodes.Contains(child))
+            {
+                return child;
+            }
+        }
+        return null;
     }
 
     private void ApplyNodeMembers(Node node, JsonElement json, string here)

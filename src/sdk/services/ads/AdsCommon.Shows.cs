@@ -61,7 +61,19 @@ public sealed partial class AdsCommon
         _onFullscreenAdsCallBack = callBack;
         if (Editor)
         {
-            Simulation.SimulateFullscreenAds(() => onFullscreenAdsCompleted(true), () => onFullscreenAdsCompleted(false));
+            // With the ads switch off the simulation refuses, like an interstitial that is not ready: no start.
+            var refused = false;
+            Simulation.SimulateFullscreenAds(
+                () => onFullscreenAdsCompleted(true),
+                () =>
+                {
+                    refused = true;
+                    onFullscreenAdsCompleted(false);
+                });
+            if (refused)
+            {
+                return;
+            }
         }
         else if (IsFullscreenReady(bIgnore_closeAd))
         {

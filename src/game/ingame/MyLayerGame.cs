@@ -1,0 +1,108 @@
+using System.Globalization;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon;
+
+/// <summary>
+/// The in-game window "LayerGame": the level number, the cross-hair over the cannon's sight, the aiming hint until the
+/// first press, a reset button and a settings button. Opening it shows the level map; closing it recycles the level.
+/// </summary>
+public sealed class MyLayerGame : WindowLogic
+{
+    /// <summary>"LEVEL" and the displayed level.</summary>
+    public Label? txt_level;
+
+    /// <summary>The cross-hair.</summary>
+    public Node? image_sight;
+
+    /// <summary>The aiming hint.</summary>
+    public Node? guide_node;
+
+    /// <inheritdoc />
+    protected override void OnShow(object? userData)
+    {
+        base.OnShow(userData);
+        createMap(true);
+        updateView();
+        if (vorn.localStorage.GetObject<int>(local_key.guide_index, 0, false) != 0)
+        {
+            guide_node?.SetActive(false);
+        }
+        vorn.events.On(message_key.guide_change, onChangeGuide);
+    }
+
+    /// <inheritdoc />
+    protected override void OnHide(object? userData)
+    {
+        base.OnHide(userData);
+        map_manager.instance.bGameing = false;
+        vorn.events.Off(message_key.guide_change, onChangeGuide);
+        prefab_map.instance?.HideRecycle();
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        // The sight moves with the camera's pitch and the window may be resized: keep the cross-hair over it.
+        PlaceSight();
+    }
+
+    /// <summary>Shows the level map of the chosen level.</summary>
+    public void createMap(bool bNewLevel) => map_manager.instance.create_level(bNewLevel);
+
+    /// <summary>The level label, and the cross-hair one frame later, when the cannon has reached its floor.</summary>
+    public void updateView()
+    {
+        if (txt_level is not null)
+        {
+            txt_level.Text = vorn.language.Get("LEVEL") + " " + config_level.instance.GetShowLevel().ToString(CultureInfo.InvariantCulture);
+        }
+        vorn.loom.DelayTimeBackCall(PlaceSight, 0f);
+    }
+
+    /// <summary>The first press on the screen dismisses the aiming hint for good.</summary>
+    public void onChangeGuide(TEventArgs e)
+    {
+        if (guide_node is { ActiveSelf: true })
+        {
+            guide_node.SetActive(false);
+            vorn.localStorage.SetObject(local_key.guide_index, 1, false);
+        }
+    }
+
+    /// <summary>Replays the level from its first floor.</summary>
+    public void onClick_btn_reset()
+    {
+        map_manager.instance.bGameing = false;
+        prefab_map.instance?.HideRecycle();
+        createMap(false);
+    }
+
+    /// <summary>Stops play and opens the settings pop-up over the level; it is told whether play was running.</summary>
+    public void onClick_BtnSettings()
+    {
+        var run = map_manager.instance;
+        var playing = run.bGameing;
+        run.bGameing = false;
+        vorn.window.ShowWindow(EnumTable.window.NotifySettings, playing, false);
+    }
+
+    private void PlaceSight()
+    {
+        if (!IsAlive || image_sight?.Rect is not { } sight || sight.Node.Parent?.Rect is not { } parent)
+        {
+            return;
+        }
+        if (prefab_cannon.instance?.sight is not { IsAlive: true } point || Camera.Main is not { } camera)
+        {
+            return;
+        }
+        var screen = camera.WorldToScreenPoint(point.Position);
+        if (screen.Z > 0f && UiSpace.ScreenToLocal(parent, new System.Numerics.Vector2(screen.X, screen.Y), out var local))
+        {
+            sight.AnchoredPosition = local;
+        }
+    }
+}

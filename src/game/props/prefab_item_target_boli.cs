@@ -1,0 +1,109 @@
+using System.Numerics;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon;
+
+/// <summary>
+/// A glass target: a pane that patrols like a moving target and shatters when a bullet touches it. It is down by the
+/// figure's speed rule; a pane broken by any blast lets the target fall, so it is down soon after.
+/// </summary>
+public sealed class prefab_item_target_boli : prefab_item, ICollisionListener, IBreakListener
+{
+    /// <summary>Patrol distance, units either side of the centre.</summary>
+    public float bMaxOffect = 3f;
+
+    /// <summary>The running patrol.</summary>
+    [NonSerialized]
+    public Sequence? sequence;
+
+    /// <summary>The moving body.</summary>
+    public Node? skin_target;
+
+    /// <summary>Parent of shards.</summary>
+    public Node? content;
+
+    /// <summary>The glass pane.</summary>
+    public Node? boli;
+
+    /// <summary>The pane is broken.</summary>
+    [NonSerialized]
+    public bool bBroken;
+
+    /// <inheritdoc />
+    public override bool bCreateSkin => false;
+
+    /// <inheritdoc />
+    protected override void VornOnEnabled()
+    {
+        base.VornOnEnabled();
+        reset();
+        onPlay();
+    }
+
+    /// <inheritdoc />
+    protected override void VornOnDisabled()
+    {
+        base.VornOnDisabled();
+        reset();
+    }
+
+    private void reset()
+    {
+        KillPatrol();
+        boli?.SetActive(true);
+        bBroken = false;
+        if (rig is not null)
+        {
+            // Held up by nothing but its pane: it floats while whole.
+            rig.useGravity = false;
+        }
+    }
+
+    private void onPlay()
+    {
+        if (skin_target is null)
+        {
+            return;
+        }
+        skin_target.LocalPosition = Vector3.Zero;
+        sequence = Tweens.Sequence(skin_target);
+        sequence.Append(skin_target.LocalMove(new Vector3(bMaxOffect, 0, 0), 1f).SetEase(Ease.Linear));
+        sequence.Append(skin_target.LocalMove(new Vector3(-bMaxOffect, 0, 0), 2f).SetEase(Ease.Linear));
+        sequence.Append(skin_target.LocalMove(Vector3.Zero, 1f).SetEase(Ease.Linear));
+        sequence.SetLoops(-1);
+    }
+
+    private void KillPatrol()
+    {
+        if (skin_target is not null)
+        {
+            Engine.Tweens.Kill(skin_target);
+        }
+        sequence?.Kill();
+        sequence = null;
+    }
+
+    /// <inheritdoc />
+    public void OnCollisionBegin(Collision collision)
+    {
+        if (bBroken || collision.OtherLayer != GameLayers.Bullet || boli is null || ShardManager.instance is not { } shards)
+        {
+            return;
+        }
+        shards.ExplodeRadius(boli, Node.Position, null, 10f, shards.boli);
+        bBroken = true;
+        vorn.audio.Play(Engine.Random.Value < 0.5f ? "TargetBreak" : "TargetBreak2", false, null);
+    }
+
+    /// <inheritdoc />
+    public void OnBroken(Breakable broken)
+    {
+        bBroken = true;
+        if (rig is not null)
+        {
+            rig.useGravity = true;
+            rig.WakeUp();
+        }
+    }
+}

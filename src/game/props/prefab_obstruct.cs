@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Numerics;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon;
+
+/// <summary>A fixed or loose obstacle that returns to its pose each time its floor shows; a body frozen on every axis is dropped.</summary>
+public class prefab_obstruct : BaseNode
+{
+    /// <summary>Local position at creation.</summary>
+    [NonSerialized]
+    public Vector3 orgin_pos;
+
+    /// <summary>Local Euler angles at creation.</summary>
+    [NonSerialized]
+    public Vector3 orgin_rotation;
+
+    /// <summary>Its rigid body, or null.</summary>
+    [NonSerialized]
+    public Body? rig;
+
+    /// <inheritdoc />
+    public override bool bBindClassInstance => false;
+
+    /// <inheritdoc />
+    protected override void VornOnCreate()
+    {
+        orgin_pos = Node.LocalPosition;
+        orgin_rotation = Node.LocalEuler;
+        rig = Node.GetComponent<Body>();
+        if (rig is not null && (rig.freeze & Freeze.All) == Freeze.All)
+        {
+            // Nothing can move it, so it is plain scenery.
+            rig.Destroy();
+            rig = null;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void VornOnEnabled()
+    {
+        StopBody();
+        StartRoutine(RestoreNextFrame());
+    }
+
+    private IEnumerator RestoreNextFrame()
+    {
+        yield return null;
+        RestorePose();
+    }
+
+    /// <inheritdoc />
+    protected override void VornOnDisabled()
+    {
+        StopBody();
+        RestorePose();
+    }
+
+    private void StopBody()
+    {
+        if (rig is null)
+        {
+            return;
+        }
+        rig.Velocity = Vector3.Zero;
+        rig.AngularVelocity = Vector3.Zero;
+        rig.Node.Rotation = Quaternion.Identity;
+    }
+
+    private void RestorePose()
+    {
+        Node.LocalPosition = orgin_pos;
+        Node.LocalEuler = orgin_rotation;
+    }
+}

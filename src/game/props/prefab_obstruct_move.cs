@@ -1,0 +1,71 @@
+using System.Numerics;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon;
+
+/// <summary>A moving obstacle (sliding shield, windmill): its tween runs while its floor shows, from its pose of creation.</summary>
+public sealed class prefab_obstruct_move : BaseNode
+{
+    /// <summary>Local position at creation.</summary>
+    [NonSerialized]
+    public Vector3 orgin_pos;
+
+    /// <summary>Local rotation at creation.</summary>
+    [NonSerialized]
+    public Quaternion orgin_rotation = Quaternion.Identity;
+
+    /// <summary>Its rigid body, or null.</summary>
+    [NonSerialized]
+    public Body? rig;
+
+    /// <summary>Its tween component, set up in the template.</summary>
+    [NonSerialized]
+    public TweenPlayer? _animation;
+
+    /// <inheritdoc />
+    public override bool bBindClassInstance => false;
+
+    /// <inheritdoc />
+    protected override void VornOnCreate()
+    {
+        orgin_pos = Node.LocalPosition;
+        orgin_rotation = Node.LocalRotation;
+        rig = Node.GetComponent<Body>();
+        _animation = Node.GetComponent<TweenPlayer>();
+    }
+
+    /// <inheritdoc />
+    protected override void VornOnEnabled()
+    {
+        RestorePose();
+        StopBody();
+        _animation?.CreateTween();
+    }
+
+    /// <inheritdoc />
+    protected override void VornOnDisabled()
+    {
+        _animation?.Kill();
+        RestorePose();
+        StopBody();
+    }
+
+    private void RestorePose()
+    {
+        Node.LocalPosition = orgin_pos;
+        Node.LocalRotation = orgin_rotation;
+    }
+
+    private void StopBody()
+    {
+        if (rig is null)
+        {
+            return;
+        }
+        rig.Velocity = Vector3.Zero;
+        rig.AngularVelocity = Vector3.Zero;
+        // The body's own rotation is cleared as for every obstacle; a turned obstacle keeps its turn on a parent node.
+        rig.Node.Rotation = Quaternion.Identity;
+    }
+}

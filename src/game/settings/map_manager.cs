@@ -1,0 +1,100 @@
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon;
+
+/// <summary>
+/// The state of the running game, never saved: play flag, gates, triple shot, the floor bag and the scene's containers.
+/// One instance per engine run; a new run (a restarted game) starts from the initial values.
+/// </summary>
+public sealed class map_manager
+{
+    private static map_manager? s_instance;
+    private readonly Engine _engine;
+
+    private map_manager(Engine engine)
+    {
+        _engine = engine;
+        // The cannon and the map's parent are still switched off while start-up runs, so look among inactive nodes.
+        map_content = engine.Scenes.Find("map_content", includeInactive: true);
+        bullet_content = engine.Scenes.Find("bullet_content", includeInactive: true);
+        cam = FindMainCamera(engine);
+        for (var i = 1; i <= config_game.instance.floor_count; i++)
+        {
+            lListRanom.Add(i);
+        }
+        lCurRanom = TDeepCopy.DeepCopyByBinary(lListRanom);
+    }
+
+    /// <summary>The run-state of the current engine, made on first use.</summary>
+    public static map_manager instance
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (s_instance is null || s_instance._engine != engine)
+            {
+                s_instance = new map_manager(engine);
+            }
+            return s_instance;
+        }
+    }
+
+    /// <summary>Parent of the level map.</summary>
+    public Node? map_content;
+
+    /// <summary>Parent of bullets and of the hit, muzzle and explosion effects.</summary>
+    public Node? bullet_content;
+
+    /// <summary>The camera that aiming turns.</summary>
+    public Camera? cam;
+
+    /// <summary>Levels of triple shot left.</summary>
+    public int three_cannon;
+
+    /// <summary>Interstitial gate.</summary>
+    public bool bShowInvervalAd;
+
+    /// <summary>Hit-effect gate.</summary>
+    public bool bShowColliderEff;
+
+    /// <summary>A level was just unlocked; the stage list animates the new card.</summary>
+    public bool bNewLevel = true;
+
+    /// <summary>Play flag: aiming, firing and floor clearance run only while it is set.</summary>
+    public bool bGameing;
+
+    /// <summary>Shop id of the selected shop cell, 0 for none.</summary>
+    public int shop_select_id;
+
+    /// <summary>The full floor bag, 1 to <see cref="config_game.floor_count"/>.</summary>
+    public List<int> lListRanom = [];
+
+    /// <summary>The floor bag being drawn from.</summary>
+    public List<int> lCurRanom;
+
+    /// <summary>Floor numbers already drawn, per displayed level.</summary>
+    public Dictionary<int, List<int>> dCurMapLevel = [];
+
+    /// <summary>Shows the level map "prefab_map1" under <see cref="map_content"/>; the map ignores the flag.</summary>
+    public void create_level(bool newLevel) => vorn.prefab.ShowPrefab("prefab_map1", map_content, newLevel, null);
+
+    private static Camera? FindMainCamera(Engine engine)
+    {
+        if (Camera.Main is { } main)
+        {
+            return main;
+        }
+        foreach (var root in engine.Scenes.AllRoots())
+        {
+            foreach (var camera in root.GetComponentsInChildren<Camera>(includeInactive: true))
+            {
+                if (camera.Node.Tag == Camera.MainTag)
+                {
+                    return camera;
+                }
+            }
+        }
+        return null;
+    }
+}

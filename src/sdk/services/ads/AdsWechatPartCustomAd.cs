@@ -1,0 +1,81 @@
+using Vorn.Engine;
+
+namespace Vorn;
+
+/// <summary>The layout of a WeChat custom ad.</summary>
+public enum CustomAdType : byte
+{
+    none = 0,
+    one_grid = 1,
+    one_row = 2,
+    matrix = 3,
+}
+
+/// <summary>The size of a WeChat custom ad.</summary>
+public enum CustomAdSize : byte
+{
+    none = 0,
+    size_80 = 1,
+    size_90 = 2,
+    size_100 = 3,
+}
+
+/// <summary>
+/// Marks where a WeChat custom ad would sit. It requests no ad; its placeholder image hides itself one frame after
+/// every enable (only while the framework is initialised).
+/// </summary>
+public sealed class AdsWechatPartCustomAd : Behaviour
+{
+    /// <summary>The ad's layout.</summary>
+    public CustomAdType type = CustomAdType.one_grid;
+
+    /// <summary>The ad unit.</summary>
+    public string adunit = string.Empty;
+
+    /// <summary>Cells laid out side by side.</summary>
+    public bool bHorizontal;
+
+    /// <summary>Cells of a grid.</summary>
+    public int iGridCount = 3;
+
+    /// <summary>Rows of a matrix.</summary>
+    public int iMatrixRowCount = 3;
+
+    /// <summary>Seconds between refreshes.</summary>
+    public int adIntervals = 30;
+
+    /// <summary>The ad's size.</summary>
+    public CustomAdSize size_type = CustomAdSize.size_100;
+
+    /// <summary>The placeholder image.</summary>
+    [NonSerialized]
+    public Image? image_show;
+
+    /// <summary>The marked rectangle.</summary>
+    [NonSerialized]
+    public UiRect? rect;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        image_show = Node.GetComponent<Image>();
+        rect = Node.Rect;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        if (vorn.Manager is { } manager)
+        {
+            manager.loom.DelayTimeBackCall(HideImage, 0f);
+        }
+    }
+
+    private void HideImage()
+    {
+        if (image_show is { IsAlive: true })
+        {
+            image_show.Enabled = false;
+        }
+    }
+}

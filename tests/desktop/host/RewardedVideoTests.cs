@@ -1,0 +1,84 @@
+using System.Numerics;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon.Desktop.Tests.Host;
+
+public class RewardedVideoTests
+{
+    [Fact]
+    public void A_watched_video_pauses_the_game_resumes_it_and_pays_exactly_once()
+    {
+        using var world = new HostWorld();
+        var gameClicks = GameButton(world);
+        var states = new List<bool>();
+        vorn.events.On("Ads_Play_State_Change", e => states.Add(e.OneData<bool>()));
+        var failed = 0;
+        vorn.ad.ShowVideoAd(() => vorn.pay.AddGold(50, null, false), () => failed++);
+        world.Frame(2);
+        var card = world.Host.Card!;
+        Assert.NotNull(card);
+        Assert.Equal([true], states);
+        Assert.True(vorn.time.IsPausing);
+        Assert.Equal(0f, world.Engine.Time.TimeScale);
+
+        // Once the request's own half-second click block is gone, clicks on the card and beside it reach nothing of the game.
+        world.Frame(40);
+        Assert.Null(world.Engine.Scenes.Find("GlobalClickMask0"));
+        world.Click(world.CenterOf(card.Node.Find("card")!));
+        world.Click(new Vector2(10f, 10f));
+        Assert.Equal(0, gameClicks());
+        Assert.NotNull(world.Host.Card);
+
+        for (var i = 0; i < 400 && world.Host.Card is not null; i++)
+        {
+            world.Frame(1, 0.02f);
+        }
+        world.Frame(30);
+        Assert.Equal([true, false], states);
+        Assert.False(vorn.time.IsPausing);
+        Assert.Equal(1f, world.Engine.Time.TimeScale);
+        Assert.Equal(550d, vorn.pay.GetGold());
+        Assert.Equal(0, failed);
+        world.Frame(60);
+        Assert.Equal(550d, vorn.pay.GetGold());
+        world.Click(new Vector2(10f, 10f));
+        Assert.Equal(1, gameClicks());
+    }
+
+    [Fact]
+    public void Closing_the_card_early_fails_the_video_and_resumes_the_game()
+    {
+        using var world = new HostWorld();
+        var states = new List<bool>();
+        vorn.events.On("Ads_Play_State_Change", e => states.Add(e.OneData<bool>()));
+        var (paid, failed) = (0, 0);
+        vorn.ad.ShowVideoAd(() => paid++, () => failed++);
+        world.Frame(2);
+        var card = world.Host.Card!;
+        world.Frame(30);
+        world.Click(world.CenterOf(card.CloseMark!));
+        world.Frame(2);
+        Assert.Null(world.Host.Card);
+        Assert.True(card.Elapsed < 3f);
+        Assert.Equal((0, 1), (paid, failed));
+        Assert.Equal([true, false], states);
+        Assert.Equal(1f, world.Engine.Time.TimeScale);
+        world.Frame(240);
+        Assert.Equal((0, 1), (paid, failed));
+    }
+
+    // A full-screen game button under the card, as the game's own screens are.
+    private static Func<int> GameButton(HostWorld world)
+    {
+        var root = new Node("GameCanvas", world.Engine);
+        root.AddComponent<Canvas>();
+        var node = new Node("btn_game", world.Engine);
+        node.SetParent(root, keepWorldPose: false);
+        node.AddComponent<UiRect>().Fill();
+        node.AddComponent<Image>();
+        var clicks = 0;
+        node.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        return () => clicks;
+    }
+}
