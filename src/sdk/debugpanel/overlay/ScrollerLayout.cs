@@ -86,7 +86,6 @@ internal static class ScrollerLayout
         scroll.Content = viewport.GetChild(0).Rect;
         scroll.Horizontal = scrollHorizontally;
         scroll.Vertical = true;
-        scroll.MovementType = MovementType.Clamped;
         scroll.VerticalScrollbar = node.Find("Scrollbar Vertical")!.GetComponent<Scrollbar>();
         scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
         if (horizontalBar)
