@@ -9,18 +9,18 @@ public class MessageBusTests
     {
         using var world = new ServiceWorld();
         var bus = vorn.message;
-        var first = new MessageWindowHelper();
+        var first = new QuietHelper();
         bus.RegisterEvent(first);
         Assert.Same(bus, first.message);
-        var second = new MessageWindowHelper();
-        Assert.Equal("MessageWindowHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(second)).Message);
-        Assert.Equal("MessageWindowHelper has not been registered", Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(second)).Message);
+        var second = new QuietHelper();
+        Assert.Equal("QuietHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(second)).Message);
+        Assert.Equal("QuietHelper has not been registered", Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(second)).Message);
         Assert.Null(second.message);
 
         bus.UnRegisterEvent(first);
         Assert.Null(first.message);
-        bus.EventNow("C_Window_Open", "LayerShop");
-        Assert.Empty(world.Sent("UploadToGA"));
+        // The window module registered the window helper at start-up.
+        Assert.Equal("MessageWindowHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(new MessageWindowHelper())).Message);
     }
 
     [Fact]
@@ -43,7 +43,6 @@ public class MessageBusTests
     public void Window_messages_become_analytics_with_the_first_of_each_once_only()
     {
         using var world = new ServiceWorld();
-        vorn.message.RegisterEvent(new MessageWindowHelper());
         for (var i = 0; i < 3; i++)
         {
             vorn.message.EventNow("C_Window_Open", "LayerShop");
@@ -59,7 +58,6 @@ public class MessageBusTests
     public void Ad_messages_are_counted_and_sent_with_the_running_count()
     {
         using var world = new ServiceWorld(beforeStart: w => w.Host.Replies["GetAppName"] = """["Cannon"]""");
-        vorn.message.RegisterEvent(new MessageAdsCommonHelper());
         world.Host.Replies["IsVideoReady"] = "[true]";
         for (var i = 0; i < 2; i++)
         {
@@ -83,5 +81,16 @@ public class MessageBusTests
         Assert.Equal(0f, world.Engine.Time.TimeScale);
         vorn.instance.PlatformEventMessage("""["Ads_Play_State_Change", false]""");
         Assert.Equal(1f, world.Engine.Time.TimeScale);
+    }
+
+    private sealed class QuietHelper : MessageHelper
+    {
+        public override void AddMessage()
+        {
+        }
+
+        public override void RemoveMessage()
+        {
+        }
     }
 }
