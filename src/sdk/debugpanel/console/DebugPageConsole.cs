@@ -156,9 +156,8 @@ public sealed partial class DebugPageConsole : DebugPageBase
     /// <summary>"&lt;color=#rrggbbaa&gt;[HH:mm:ss.fff][frame] message&lt;/color&gt;".</summary>
     public string GetLogString(LogItemDataModel _data)
     {
-        var colour = GetLogStringColor(_data.LogType);
-        return "<color=#" + colour.Hex + ">[" + _data.LogTime.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture) + "]["
-            + _data.LogFrameCount.ToString(CultureInfo.InvariantCulture) + "] " + _data.LogMessage + "</color>";
+        return Coloured("<color=#{0}{1}{2}{3}>[{4}][{5}] {6}</color>", GetLogStringColor(_data.LogType),
+            _data.LogTime.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture), _data.LogFrameCount, _data.LogMessage);
     }
 
     /// <summary>The colour of a line of that type.</summary>
@@ -183,7 +182,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
         _selectedMessage = row.LogMessage ?? string.Empty;
         _selectedStack = row.StackTrack ?? string.Empty;
         text_stackInfo?.Text = _selectedStack;
-        text_stackMsg?.Text = "<color=#" + GetLogStringColor(row.LogType).Hex + "><b>" + row.LogMessage + "</b></color>";
+        text_stackMsg?.Text = Coloured("<color=#{0}{1}{2}{3}><b>{4}</b></color>", GetLogStringColor(row.LogType), row.LogMessage);
     }
 
     /// <summary>A line switched on becomes the selection; switching one off changes nothing.</summary>
@@ -278,6 +277,15 @@ public sealed partial class DebugPageConsole : DebugPageBase
         curSelectedLogIndex = index;
         scrollHandle!.Redraw();
     }
+
+    // The colour's four bytes as two lower-case hexadecimal digits each, then the other values; the message is a
+    // value of the format, so braces in it show as they are.
+    private static string Coloured(string format, Color32 c, params object?[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format,
+        [
+            c.R.ToString("x2", CultureInfo.InvariantCulture), c.G.ToString("x2", CultureInfo.InvariantCulture),
+            c.B.ToString("x2", CultureInfo.InvariantCulture), c.A.ToString("x2", CultureInfo.InvariantCulture), .. values,
+        ]);
 
     private static void SetCount(Label? label, string format, int count) =>
         label?.Text = string.Format(CultureInfo.InvariantCulture, format, count);

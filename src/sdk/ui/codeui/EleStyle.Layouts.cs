@@ -108,7 +108,6 @@ public partial class EleStyle
             {
                 n.go.GetOrAddComponent<SizeFitter>().HorizontalFit = FitMode.PreferredSize;
             }
-            var label = n.go.GetComponentInChildren<Label>(true);
             var node = n.go;
             toggle.OnValueChanged.AddListener(on =>
             {
@@ -116,10 +115,8 @@ public partial class EleStyle
                 {
                     node.GetOrAddComponent<Image>().Color = on ? onColour : offColour;
                 }
-                if (label is not null)
-                {
-                    label.Text = TitleFor(on);
-                }
+                // Found at the change: the texts get their components after this operation runs.
+                node.GetComponentInChildren<Label>(true)?.Text = TitleFor(on);
             });
             if (group is not null)
             {
