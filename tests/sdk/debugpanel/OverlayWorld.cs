@@ -33,12 +33,12 @@ internal sealed class OverlayWorld : IDisposable
     /// <summary>The debug panel's canvas, parent of every overlay.</summary>
     public Node Canvas => ModuleEntry.GetModuleInternal<DebugModule>().mainCanGo;
 
-    /// <summary>Opens an overlay on the debug canvas, built at once, and runs its first frame.</summary>
+    /// <summary>Opens an overlay on the debug canvas, built at once, and runs its first frame and one laid-out frame.</summary>
     public T Open<T>()
         where T : DebugComp_Base, new()
     {
         var page = DebugComp_Base.Init<T>(Canvas);
-        Frame();
+        Frame(2);
         return page;
     }
 
