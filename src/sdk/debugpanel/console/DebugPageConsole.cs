@@ -124,7 +124,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
     /// <summary>Copies every record of the capture into rows, appended in one call, then refreshes the counts.</summary>
     public void InitNodeQueue()
     {
-        scrollDataHandle!.AddItemDataToSourceEnd(debug!.lLogNodes.Select(LogItemDataModel.Create).ToList());
+        scrollDataHandle!.AddItemDataToSourceEnd([.. debug!.lLogNodes.Select(LogItemDataModel.Create)]);
         FollowSelection();
         ReFreshLogTypeCount();
     }
@@ -230,7 +230,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
     }
 
     /// <summary>The list's filter: the row's type bit is in <see cref="filterTypes"/>.</summary>
-    public bool DataFilterFunc(List<cfg.DataBase> dataList, cfg.DataBase _data) =>
+    public bool DataFilterFunc(ScrollDataList<cfg.DataBase> dataList, cfg.DataBase _data) =>
         _data is LogItemDataModel row && ((int)filterTypes & (1 << (int)row.LogType)) != 0;
 
     /// <summary>The scroll lock: pins the list to its newest line and stops dragging.</summary>
@@ -275,7 +275,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
             return;
         }
         curSelectedLogIndex = index;
-        scrollHandle!.Redraw();
+        scrollHandle!.OnRebuild();
     }
 
     // The colour's four bytes as two lower-case hexadecimal digits each, then the other values; the message is a
