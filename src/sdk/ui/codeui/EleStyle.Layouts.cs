@@ -98,7 +98,8 @@ public partial class EleStyle
         {
             var toggle = n.go!.GetOrAddComponent<Toggle>();
             toggle.Transition = Transition.None;
-            toggle.Graphic = n.go.Find(fullGraph ? "Checkmark" : "BgLayout/Background/Checkmark")?.GetComponent<Image>();
+            // The check mark's own operation runs later; its image is made here so the toggle can show its state.
+            toggle.Graphic = n.go.Find(fullGraph ? "Checkmark" : "BgLayout/Background/Checkmark")?.GetOrAddComponent<Image>();
             toggle.SetIsOnWithoutNotify(state);
             if (fullGraph)
             {

@@ -22,6 +22,8 @@ public sealed class SubPageTests
         var sound = page.Node.Children.First(r => PanelDriver.LabelStarting(r, "") == "声音开关:").Find("ToggleLayout")!.GetComponent<Toggle>()!;
         Assert.False(sound.IsOn);
         Assert.Equal("已关", TitleOf(sound));
+        // The check mark is the switch's graphic, so it shows only while on.
+        Assert.Same(sound.Node.Find("Checkmark")!.GetComponent<Image>(), sound.Graphic);
         world.Click(sound.Node);
         Assert.True(vorn.audio.IsSoundAndMusicOpen());
         Assert.Equal("已开", TitleOf(sound));
