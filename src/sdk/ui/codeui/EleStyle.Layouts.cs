@@ -60,7 +60,8 @@ public partial class EleStyle
         {
             var field = n.go!.GetOrAddComponent<InputField>();
             field.Transition = Transition.None;
-            field.TextComponent = n.go.Find("text_content")!.GetComponent<Label>();
+            // The text's own operation runs later; its label is made here so the field can show its text.
+            field.TextComponent = n.go.Find("text_content")!.GetOrAddComponent<Label>();
             field.Text = content ?? string.Empty;
             if (onEditEnd is not null)
             {

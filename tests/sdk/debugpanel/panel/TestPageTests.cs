@@ -83,6 +83,7 @@ public sealed class TestPageTests
         Get(world, page, "运行方法:");
         Get(world, page, "运行实例获取:");
         Assert.Equal("Vorn.PackageCommon", Output(page, "运行类:"));
+        Assert.Equal("PackageCommon", OverlayWorld.TextOf(Row(page, "运行类:").Find("InputFieldLayoutSize/InputField/text_content")!));
         Assert.Contains("GetVersionName()", Output(page, "运行方法:"));
         Assert.Equal("Vorn.PackageCommon", Output(page, "运行实例获取:"));
         Press(world, page, "运行");
