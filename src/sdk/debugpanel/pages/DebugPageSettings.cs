@@ -117,6 +117,8 @@ public sealed class DebugPageSettings : DebugPageBase
         row.Spacing = 2;
         var element = node.GetOrAddComponent<LayoutElement>();
         element.MinHeight = element.PreferredHeight = 30;
+        // A row keeps its height: the page's spare height is not shared out among the rows.
+        element.FlexibleHeight = 0;
     }
 
     private static EleNode Label(string text) => new("text_label", null, (string?)null) { stringParam = text };

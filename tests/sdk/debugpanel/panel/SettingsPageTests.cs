@@ -17,6 +17,8 @@ public sealed class SettingsPageTests
         world.OpenMain();
         var page = world.Tab<DebugPageSettings>(PanelDriver.TopTabs, "Settings");
         Assert.Equal("<b>SDK Version:</b>" + vorn.package.GetSdkVer(), PanelDriver.LabelStarting(page.Node, "<b>SDK"));
+        world.Engine.Ui.ForceUpdate();
+        Assert.All(page.Node.Children, row => Assert.Equal(30f, row.Rect!.Size.Y, 0.5f));
         var main = PanelDriver.Debug.mainPanel!;
         var size = main.Size;
         var delta = main.SizeDelta;
