@@ -64,6 +64,7 @@ public sealed class DebugPageInfo : DebugSubPageBase
         ["SubPage_AD/LineLayout/ToggleLayout"] = SubPageLayout.PinnedRight(),
         ["SubPage_AD/LineLayout/ButtonLayoutPos"] = SubPageLayout.PinnedRight(),
         ["SubPage_AD/LineLayout/ButtonLayoutRate"] = SubPageLayout.Width(100),
+        ["SubPage_AD/Title_CurLang"] = SubPageLayout.TopBar(24),
     };
 
     /// <inheritdoc />

@@ -36,6 +36,16 @@ internal static class SubPageLayout
         },
     };
 
+    /// <summary>
+    /// A bar of a fixed height at the top of its slot. A title bar stretches over its parent, which a column that
+    /// fits its content would feed back into its own height.
+    /// </summary>
+    public static EleStyle TopBar(float height) => new()
+    {
+        pivot = new Vector2(0f, 1f),
+        styleEx = new EleStyleEx { anchorMin = new Vector2(0f, 1f), anchorMax = new Vector2(1f, 1f), offsetMin = new Vector2(0, -height), offsetMax = Vector2.Zero },
+    };
+
     /// <summary>A preferred width for an element inside a row.</summary>
     public static EleStyle Width(float width) => new()
     {

@@ -60,6 +60,21 @@ public sealed class SubPageTests
     }
 
     [Fact]
+    public void Info_rebuilt_on_a_later_show_lays_out_as_at_first_and_its_buttons_still_hit()
+    {
+        using var world = new OverlayWorld();
+        var page = world.OpenSub<DebugPageInfo>("详情");
+        var first = world.CenterOf(PanelDriver.ButtonLabelled(page.Node, "切换"));
+        world.Tab<DebugPageSettings>(PanelDriver.TopTabs, "Settings");
+        world.Tab<DebugPageSDK>(PanelDriver.TopTabs, "SDK");
+        world.Frame(3);
+        var again = PanelDriver.ButtonLabelled(page.Node, "切换");
+        Assert.Equal(first, world.CenterOf(again));
+        world.Click(again);
+        Assert.NotNull(PanelDriver.Debug.mainCanGo.GetComponentInChildren<DebugPageLanguage>());
+    }
+
+    [Fact]
     public void Pressing_an_overlay_button_twice_leaves_one_overlay_and_one_closed_by_hand_is_not_destroyed_again()
     {
         using var world = new OverlayWorld();
