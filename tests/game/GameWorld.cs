@@ -18,9 +18,6 @@ internal sealed class GameWorld : IDisposable
     {
         // A world that an earlier failing test never disposed must not leak into this one.
         ShutDownFramework();
-        // The loan lives for the process; a new game starts without one.
-        var trial = TrialData.instance;
-        (trial.cur_play_count, trial.cur_trial_id, trial.callBack) = (0, 0, null);
         Store = store ?? KeyValueStore.InMemory();
         Engine = new Engine(AssetsRoot()) { Store = Store };
         Engine.Screen.Resize(450, 975);
