@@ -162,7 +162,8 @@ public sealed class DebugPageNodeTreeView : DebugSubPageBase
         }
         if (page_nodeInfo is { IsAlive: true })
         {
-            page_nodeInfo.Node.Destroy();
+            // Gone at once, so the new overlay is the only one laid out from now on.
+            page_nodeInfo.Node.DestroyImmediate();
         }
         page_nodeInfo = DebugComp_Base.Init<DebugPageNodeInfo>(Node.Parent ?? Node);
         page_nodeInfo.target = target;
