@@ -5,22 +5,24 @@ namespace VornSDK.Tests.Services;
 public class MessageBusTests
 {
     [Fact]
-    public void A_helper_class_registers_once_and_only_the_registered_object_unregisters()
+    public void The_window_module_registers_both_helpers_and_a_class_registers_once()
     {
         using var world = new ServiceWorld();
         var bus = vorn.message;
-        var first = new MessageWindowHelper();
-        bus.RegisterEvent(first);
-        Assert.Same(bus, first.message);
-        var second = new MessageWindowHelper();
-        Assert.Equal("MessageWindowHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(second)).Message);
-        Assert.Equal("MessageWindowHelper has not been registered", Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(second)).Message);
-        Assert.Null(second.message);
+        Assert.Equal("MessageWindowHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(new MessageWindowHelper())).Message);
+        Assert.Equal("MessageAdsCommonHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(new MessageAdsCommonHelper())).Message);
+        var stranger = new MessageWindowHelper();
+        Assert.Equal("MessageWindowHelper has not been registered", Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(stranger)).Message);
 
-        bus.UnRegisterEvent(first);
-        Assert.Null(first.message);
-        bus.EventNow("C_Window_Open", "LayerShop");
-        Assert.Empty(world.Sent("UploadToGA"));
+        var counting = new CountingHelper();
+        bus.RegisterEvent(counting);
+        Assert.Same(bus, counting.message);
+        bus.EventNow("counted");
+        bus.UnRegisterEvent(counting);
+        bus.EventNow("counted");
+        Assert.Equal(1, counting.Count);
+        Assert.Null(counting.message);
+        Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(counting));
     }
 
     [Fact]
@@ -43,7 +45,6 @@ public class MessageBusTests
     public void Window_messages_become_analytics_with_the_first_of_each_once_only()
     {
         using var world = new ServiceWorld();
-        vorn.message.RegisterEvent(new MessageWindowHelper());
         for (var i = 0; i < 3; i++)
         {
             vorn.message.EventNow("C_Window_Open", "LayerShop");
@@ -59,7 +60,6 @@ public class MessageBusTests
     public void Ad_messages_are_counted_and_sent_with_the_running_count()
     {
         using var world = new ServiceWorld(beforeStart: w => w.Host.Replies["GetAppName"] = """["Cannon"]""");
-        vorn.message.RegisterEvent(new MessageAdsCommonHelper());
         world.Host.Replies["IsVideoReady"] = "[true]";
         for (var i = 0; i < 2; i++)
         {
@@ -83,5 +83,16 @@ public class MessageBusTests
         Assert.Equal(0f, world.Engine.Time.TimeScale);
         vorn.instance.PlatformEventMessage("""["Ads_Play_State_Change", false]""");
         Assert.Equal(1f, world.Engine.Time.TimeScale);
+    }
+
+    private sealed class CountingHelper : MessageHelper
+    {
+        public int Count { get; private set; }
+
+        public override void AddMessage() => message!.On("counted", OnCounted);
+
+        public override void RemoveMessage() => message!.Off("counted", OnCounted);
+
+        private void OnCounted(TEventArgs e) => Count++;
     }
 }

@@ -88,3 +88,17 @@ public sealed class ProbePopup : WindowNotify
 
     protected internal override void OnHide(object? userData) => Journal.Add(this, "hide");
 }
+
+/// <summary>A screen with a counter per bound button, a toggle handler and the settings of its buttons' names.</summary>
+public sealed class ClickWindow : WindowLogic
+{
+    public static readonly List<string> Calls = [];
+
+    public void onClick_btn_tap() => Calls.Add("tap");
+
+    public void onClick_btn_NoClickCombo() => Calls.Add("combo");
+
+    public void onClick_NoClickAudio_btn() => Calls.Add("quiet");
+
+    public void onClick_tgl_music(bool isOn) => Calls.Add("toggle " + isOn);
+}

@@ -145,7 +145,15 @@ internal sealed class UiWorld : IDisposable
         var table = JsonNode.Parse(File.ReadAllText(file))!.AsArray();
         foreach (var row in rows)
         {
-            table.Add(JsonNode.Parse(row));
+            // A test's own row takes the place of a shipped row of the same id.
+            var node = JsonNode.Parse(row)!;
+            var id = node["id"]?.GetValue<string>();
+            var shipped = table.FirstOrDefault(r => r?["id"]?.GetValue<string>() == id);
+            if (shipped is not null)
+            {
+                table.Remove(shipped);
+            }
+            table.Add(node);
         }
         File.WriteAllText(file, table.ToJsonString());
     }

@@ -87,7 +87,7 @@ public sealed class WindowForm : Component, IWindowForm
             return;
         }
         _windowLogic.SetOtherData(OtherData);
-        Guard("OnInit", () => _windowLogic.OnInit(userData));
+        Guard("Window form'[{0}]{1}' OnInit with exception '{2}'.", () => _windowLogic.OnInit(userData));
     }
 
     /// <inheritdoc />
@@ -95,7 +95,7 @@ public sealed class WindowForm : Component, IWindowForm
     {
         if (_windowLogic is { } logic)
         {
-            Guard("OnRecycle", logic.OnRecycle);
+            Guard("Window form'[{0}]{1}' OnRecycle with exception '{2}'.", logic.OnRecycle);
         }
         _iSerialId = 0;
         _iDepthInGroup = 0;
@@ -108,13 +108,13 @@ public sealed class WindowForm : Component, IWindowForm
         // Without a script the opening fails; the manager reports it and takes the window out again.
         var logic = _windowLogic ?? throw new InvalidOperationException(TString.format("Window form'{0}' can not get Window formlogic.", _sPath));
         logic.SetOtherData(OtherData);
-        Guard("OnOpen", () => logic.OnOpen(userData));
+        Guard("Window form'[{0}]{1}' OnOpen with exception '{2}'.", () => logic.OnOpen(userData));
     }
 
     /// <inheritdoc />
     public void OnClose(bool isShutdown, object? userData)
     {
-        if (_windowLogic is { } logic && Guard("OnClose", () => logic.OnClose(isShutdown, userData)))
+        if (_windowLogic is { } logic && Guard("Window form'[{0}]{1}' OnClose with exception '{2}'.", () => logic.OnClose(isShutdown, userData)))
         {
             OtherData = null;
         }
@@ -125,7 +125,7 @@ public sealed class WindowForm : Component, IWindowForm
     {
         if (_windowLogic is { } logic)
         {
-            Guard("OnUpdate", () => logic.OnUpdate(elapseSeconds, realElapseSeconds));
+            Guard("Window form'[{0}]{1}' OnUpdate with exception '{2}'.", () => logic.OnUpdate(elapseSeconds, realElapseSeconds));
         }
     }
 
@@ -135,7 +135,7 @@ public sealed class WindowForm : Component, IWindowForm
         _iDepthInGroup = depthInGroup;
         if (_windowLogic is { } logic)
         {
-            Guard("OnDepthChanged", () => logic.OnDepthChanged(groupDepth, depthInGroup));
+            Guard("Window form'[{0}]{1}' OnDepthChanged with exception '{2}'.", () => logic.OnDepthChanged(groupDepth, depthInGroup));
         }
     }
 
@@ -143,27 +143,27 @@ public sealed class WindowForm : Component, IWindowForm
     public bool IsReleaseByRecycle() => _tableData is not null && (_tableData.bDestroy == 1 || bDestroy);
 
     /// <inheritdoc />
-    public void OnPause() => Forward("OnPause", static l => l.OnPause());
+    public void OnPause() => Forward("Window form'[{0}]{1}' OnPause with exception '{2}'.", static l => l.OnPause());
 
     /// <inheritdoc />
-    public void OnResume() => Forward("OnResume", static l => l.OnResume());
+    public void OnResume() => Forward("Window form'[{0}]{1}' OnResume with exception '{2}'.", static l => l.OnResume());
 
     /// <inheritdoc />
-    public void OnCover() => Forward("OnCover", static l => l.OnCover());
+    public void OnCover() => Forward("Window form'[{0}]{1}' OnCover with exception '{2}'.", static l => l.OnCover());
 
     /// <inheritdoc />
-    public void OnReveal() => Forward("OnReveal", static l => l.OnReveal());
+    public void OnReveal() => Forward("Window form'[{0}]{1}' OnReveal with exception '{2}'.", static l => l.OnReveal());
 
-    private void Forward(string hook, Action<WindowLogic> call)
+    private void Forward(string message, Action<WindowLogic> call)
     {
         if (_windowLogic is { } logic)
         {
-            Guard(hook, () => call(logic));
+            Guard(message, () => call(logic));
         }
     }
 
     // True when the script's call returned normally.
-    private bool Guard(string hook, Action call)
+    private bool Guard(string message, Action call)
     {
         try
         {
@@ -173,7 +173,7 @@ public sealed class WindowForm : Component, IWindowForm
         catch (Exception exception)
         {
             var inner = exception is System.Reflection.TargetInvocationException { InnerException: { } cause } ? cause : exception;
-            vorn.log.Error(TString.format("Window form'[{0}]{1}' " + hook + " with exception '{2}'.", _iSerialId, _sPath, inner.ToString()));
+            vorn.log.Error(TString.format(message, _iSerialId, _sPath, inner.ToString()));
             return false;
         }
     }

@@ -13,7 +13,7 @@ public static partial class vorn
         /// that come within <see cref="SDKConfig.iClickInterval"/> milliseconds of the last handled one, plays the
         /// click sound of the node's name and reports clicks to analytics under a readable label.
         /// </summary>
-        public sealed partial class TButton : ModuleAbstract
+        public sealed class TButton : ModuleAbstract
         {
             private const string ClickAudioPrefix = "$ClickAudio_";
             private IAudioCommon? _audioCommon;
@@ -171,8 +171,9 @@ public static partial class vorn
                 {
                     return;
                 }
-                SendMobClick("C_Button_Click", label, false);
-                SendMobClick("C_Button_DedupClick", label, true);
+                var mob = mobClick;
+                mob.Event(mob.EventType.Button_Click, label, false, true);
+                mob.Event(mob.EventType.Button_DedupClick, label, true, true);
             }
 
             /// <summary>The owner's name, "_" and the child's name, without a leading "$" or any "(Clone)"; empty without an owner.</summary>
@@ -191,9 +192,6 @@ public static partial class vorn
                 }
                 return label.Replace("(Clone)", string.Empty, StringComparison.Ordinal);
             }
-
-            /// <summary>Sends one bare-id analytics event; the analytics module fills this in.</summary>
-            partial void SendMobClick(string sEventId, string sLabel, bool bDebug);
 
             private static string NodeKey(Node node, string childName) => node.Id.ToString(CultureInfo.InvariantCulture) + childName;
         }

@@ -6,7 +6,7 @@ namespace Vorn;
 /// Shows the gold and diamond balances, redraws them whenever the wallet ends an add or a spend, and counts a
 /// label up while the wallet's add animation runs. It follows the wallet only while its node is enabled.
 /// </summary>
-public partial class LayoutCoinAndDiamond : BaseNode
+public class LayoutCoinAndDiamond : BaseNode
 {
     public Node? ImgGold;
     public Label? LblGoldCount;
@@ -96,13 +96,5 @@ public partial class LayoutCoinAndDiamond : BaseNode
         (e.OneData<string>(), e.TwoData<double>(), e.ThreeData<float>(), e.FourData<double>());
 
     /// <summary>The wallet's balance of a kind.</summary>
-    protected static double Balance(string kind)
-    {
-        var balance = 0d;
-        ReadBalance(kind, ref balance);
-        return balance;
-    }
-
-    /// <summary>Reads the wallet's balance of "gold" or "diamond"; the wallet module fills this in.</summary>
-    static partial void ReadBalance(string sKind, ref double balance);
+    protected static double Balance(string kind) => kind == Gold ? vorn.pay.GetGold() : vorn.pay.GetDiamond();
 }

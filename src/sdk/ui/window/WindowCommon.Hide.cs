@@ -2,9 +2,6 @@ namespace Vorn;
 
 public sealed partial class WindowCommon
 {
-    private const string WindowShowId = "C_Window_Open";
-    private const string WindowCloseId = "C_Window_Close";
-
     /// <inheritdoc />
     public void HideWindow(int iSerialId) => HideWindow(iSerialId, null);
 
@@ -48,7 +45,7 @@ public sealed partial class WindowCommon
         group.Refresh();
         if (windowForm.TableData is { } row)
         {
-            ReportWindow(WindowCloseId, row.id, bDestroy);
+            ReportWindow(vorn.mobClick.EventType.WindowClose, row.id, bDestroy);
         }
         if (_hideWindowCompleteEventHandler is not null)
         {
@@ -122,8 +119,8 @@ public sealed partial class WindowCommon
         }
     }
 
-    // The window reports go out at once on the global events, where the message helpers listen.
-    private void ReportWindow(string id, string? windowId, object? second) => _eventCommon.EventNow(id, windowId, second);
+    // The window reports go out at once on the message bus, where the window helper turns them into analytics.
+    private static void ReportWindow(string id, string? windowId, object? second) => vorn.message.EventNow(id, windowId, second);
 
     // Closing by id: one load of the row's path is cancelled, else the first open window of that path is the target.
     private IWindowForm? FindTarget(string? sWinName)
@@ -131,7 +128,7 @@ public sealed partial class WindowCommon
         var row = GetWindowConfig(sWinName);
         if (row is null)
         {
-            vorn.log.Error(sModuleName + "HideWindow sWinName:" + sWinName + " No Tableinfo");
+            vorn.log.Error(ClassName + "HideWindow sWinName:" + sWinName + " No Tableinfo");
             return null;
         }
         var path = row.path ?? string.Empty;

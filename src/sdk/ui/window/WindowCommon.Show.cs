@@ -11,7 +11,7 @@ public sealed partial class WindowCommon
     public int ShowWindow(string? sWinName, object? userData, object? otherData, bool pauseCoveredUIForm)
     {
         vorn.log.Dev("ShowWindow {0}", sWinName);
-        var row = GetWindowConfig(sWinName) ?? throw new Exception(sModuleName + "ShowWindow sWinName:" + sWinName + " No Tableinfo");
+        var row = GetWindowConfig(sWinName) ?? throw new Exception(ClassName + "ShowWindow sWinName:" + sWinName + " No Tableinfo");
         var group = GroupOf(row);
         var path = row.path ?? string.Empty;
         if (row.more == 0)
@@ -54,7 +54,7 @@ public sealed partial class WindowCommon
             windowGroup.Refresh();
             if (tableData is not null)
             {
-                ReportWindow(WindowShowId, tableData.id, null);
+                ReportWindow(vorn.mobClick.EventType.WindowShow, tableData.id, null);
             }
             if (_showWindowSuccessEventHandler is not null)
             {

@@ -28,6 +28,8 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
     private readonly EventCommon _eventCommon;
     private readonly Screen _screen;
 
+    private const string ClassName = "Vorn.WindowCommon";
+
     /// <summary>True when two rows share group and order; stack places then enter the sorting.</summary>
     public static bool orderRepeat;
 
@@ -60,7 +62,9 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         _eventCommon.On(_eventCommon.EventType.Resolution_Change, onResolutionChange);
         _screen = Engine.Engine.Current.Screen;
         _screen.Resized += OnScreenResized;
-        RegisterMessageHelpers();
+        // Making the helpers brings up the message bus, analytics and advertising with the window module.
+        vorn.message.RegisterEvent(new MessageWindowHelper());
+        vorn.message.RegisterEvent(new MessageAdsCommonHelper());
         bInitEnd = true;
     }
 
@@ -126,9 +130,6 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         add => _hideWindowCompleteEventHandler += value;
         remove => _hideWindowCompleteEventHandler -= value;
     }
-
-    /// <summary>Registers the helpers that turn window and advertising messages into analytics events.</summary>
-    partial void RegisterMessageHelpers();
 
     /// <summary>Recycles the closed windows, then runs the open windows' per-frame hooks, group by group.</summary>
     public override void Update(float elapseSeconds, float realElapseSeconds)
