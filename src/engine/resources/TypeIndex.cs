@@ -6,8 +6,8 @@ internal static class TypeIndex
     private static readonly Dictionary<string, Type?> s_byName = [];
 
     /// <summary>
-    /// The component type of this name (plain or full), or null. A plain name shared with an engine component is the
-    /// engine's; any other ambiguous plain name is an error.
+    /// The component type of this name (plain or full), or null. A plain name shared with an engine component means
+    /// the engine's; any other ambiguous plain name is an error.
     /// </summary>
     public static Type? Component(string name)
     {
@@ -23,10 +23,10 @@ internal static class TypeIndex
                 .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && (t.Name == name || t.FullName == name))
                 .Distinct()
                 .ToList();
-            // A plain name that an engine component shares with a framework class means the engine's component.
-            if (matches.Count > 1 && matches.Count(t => t.Assembly == typeof(Component).Assembly && t.Name == name) == 1)
+            // The engine's own components keep their plain names when a framework class shares one.
+            if (matches.Count > 1 && matches.Count(t => t.Assembly == typeof(Component).Assembly) == 1)
             {
-                matches = [matches.Single(t => t.Assembly == typeof(Component).Assembly && t.Name == name)];
+                matches.RemoveAll(t => t.Assembly != typeof(Component).Assembly);
             }
             if (matches.Count > 1)
             {

@@ -8,7 +8,7 @@ namespace Vorn.List;
 /// A data-driven vertical list over an engine scroll view: one slot per shown row of <see cref="dataList"/>, row
 /// objects cloned from one template and pooled; add-ons on the same object decide which rows get objects.
 /// </summary>
-public class ScrollView : Behaviour
+public partial class ScrollView : Behaviour
 {
     [NonSerialized]
     private readonly Stack<ScrollViewNodeBase> _idle = new();
@@ -130,6 +130,7 @@ public class ScrollView : Behaviour
     /// <summary>Shows the rows in view: the add-ons first; when all of them let it, every row in range gets an object.</summary>
     public void OnScrollValueChanged(Vector2 value)
     {
+        PinEndWhileLocked();
         // The range is kept with the sizes it was worked out from, so a later layout change brings it up to date.
         _lastPosition = contentRect.AnchoredPosition;
         _lastView = viewportRect.Rect.Size;

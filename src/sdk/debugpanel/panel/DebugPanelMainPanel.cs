@@ -127,7 +127,8 @@ public sealed partial class DebugPanelMainPanel : DebugComp_Base
                 exOperation = n =>
                 {
                     n.go!.GetOrAddComponent<LayoutElement>().FlexibleHeight = 999;
-                    Stack(n.go.GetOrAddComponent<VerticalLayout>());
+                    // Pages take the whole area.
+                    n.go.GetOrAddComponent<VerticalLayout>().ChildAlignment = TextAnchor.UpperCenter;
                 },
             },
         };
@@ -184,7 +185,8 @@ public sealed partial class DebugPanelMainPanel : DebugComp_Base
     }
 
     /// <summary>Builds the chosen page when it was never built, shows it and hides every other page.</summary>
-    public static void SetActivePage(List<DebugPageBase> _lPages, DebugPageBase page)
+    public static void SetActivePage<T>(List<T> _lPages, T page)
+        where T : DebugPageBase
     {
         foreach (var each in _lPages)
         {

@@ -60,7 +60,8 @@ public partial class EleStyle
         {
             var field = n.go!.GetOrAddComponent<InputField>();
             field.Transition = Transition.None;
-            field.TextComponent = n.go.Find("text_content")!.GetComponent<Label>();
+            // The text's own operation runs later; its label is made here so the field can show its text.
+            field.TextComponent = n.go.Find("text_content")!.GetOrAddComponent<Label>();
             field.Text = content ?? string.Empty;
             if (onEditEnd is not null)
             {
@@ -98,7 +99,8 @@ public partial class EleStyle
         {
             var toggle = n.go!.GetOrAddComponent<Toggle>();
             toggle.Transition = Transition.None;
-            toggle.Graphic = n.go.Find(fullGraph ? "Checkmark" : "BgLayout/Background/Checkmark")?.GetComponent<Image>();
+            // The check mark's own operation runs later; its image is made here so the toggle can show its state.
+            toggle.Graphic = n.go.Find(fullGraph ? "Checkmark" : "BgLayout/Background/Checkmark")?.GetOrAddComponent<Image>();
             toggle.SetIsOnWithoutNotify(state);
             if (fullGraph)
             {
@@ -108,7 +110,6 @@ public partial class EleStyle
             {
                 n.go.GetOrAddComponent<SizeFitter>().HorizontalFit = FitMode.PreferredSize;
             }
-            var label = n.go.GetComponentInChildren<Label>(true);
             var node = n.go;
             toggle.OnValueChanged.AddListener(on =>
             {
@@ -116,10 +117,8 @@ public partial class EleStyle
                 {
                     node.GetOrAddComponent<Image>().Color = on ? onColour : offColour;
                 }
-                if (label is not null)
-                {
-                    label.Text = TitleFor(on);
-                }
+                // Found at the change: the texts get their components after this operation runs.
+                node.GetComponentInChildren<Label>(true)?.Text = TitleFor(on);
             });
             if (group is not null)
             {
