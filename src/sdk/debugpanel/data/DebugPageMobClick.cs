@@ -12,8 +12,6 @@ namespace Vorn.DebugPanel;
 /// </summary>
 public sealed class DebugPageMobClick : DebugSubPageBase
 {
-    private const string ListPath = "Scroll Viewer/Viewport/LogContainer/";
-
     /// <summary>The left column "LeftLayout": the id rows.</summary>
     public Node? LeftContainer;
 
@@ -81,9 +79,9 @@ public sealed class DebugPageMobClick : DebugSubPageBase
     /// <inheritdoc />
     public override void ExOperation()
     {
-        LeftContainer = PanelPath.Find(Node, ListPath + "LeftLayout");
+        LeftContainer = PanelPath.Find(Node, "Scroll Viewer/Viewport/LogContainer/LeftLayout");
         toggleGroup = LeftContainer?.GetComponent<ToggleGroup>();
-        RightContainer = PanelPath.Find(Node, ListPath + "RightLayout");
+        RightContainer = PanelPath.Find(Node, "Scroll Viewer/Viewport/LogContainer/RightLayout");
         toggleGroupBtn = PanelPath.Find<ToggleGroup>(Node, "LineLayoutTitle/Content");
         if (toggleGroup is not null)
         {
@@ -92,9 +90,9 @@ public sealed class DebugPageMobClick : DebugSubPageBase
         if (toggleGroupBtn is not null)
         {
             toggleGroupBtn.AllowSwitchOff = true;
-            foreach (var name in new[] { "ToggleLayoutMain", "ToggleLayoutPlugin" })
+            foreach (var path in new[] { "LineLayoutTitle/Content/ToggleLayoutMain", "LineLayoutTitle/Content/ToggleLayoutPlugin" })
             {
-                if (PanelPath.Find<Toggle>(Node, "LineLayoutTitle/Content/" + name) is { } toggle)
+                if (PanelPath.Find<Toggle>(Node, path) is { } toggle)
                 {
                     toggle.Group = toggleGroupBtn;
                 }

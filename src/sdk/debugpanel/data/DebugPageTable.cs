@@ -12,8 +12,6 @@ namespace Vorn.DebugPanel;
 /// </summary>
 public sealed class DebugPageTable : DebugSubPageBase
 {
-    private const string Body = "Layout_Body/";
-    private const string IdScroller = Body + "Layout_Right/Layout_Left/scroller_tableId";
 
     /// <summary>The group of the table-name toggles.</summary>
     public ToggleGroup? toggleGroup_tableName;
@@ -87,16 +85,16 @@ public sealed class DebugPageTable : DebugSubPageBase
     /// <inheritdoc />
     public override void ExOperation()
     {
-        toggleGroup_tableName = PanelPath.Find<ToggleGroup>(Node, Body + "Layout_Left/scroller_tableName/Viewport/Content");
-        toggleGroup_tableId = PanelPath.Find<ToggleGroup>(Node, IdScroller + "/Viewport/Content");
+        toggleGroup_tableName = PanelPath.Find<ToggleGroup>(Node, "Layout_Body/Layout_Left/scroller_tableName/Viewport/Content");
+        toggleGroup_tableId = PanelPath.Find<ToggleGroup>(Node, "Layout_Body/Layout_Right/Layout_Left/scroller_tableId/Viewport/Content");
         if (toggleGroup_tableId is not null)
         {
             toggleGroup_tableId.AllowSwitchOff = true;
         }
-        text_valueData = PanelPath.Find<Label>(Node, Body + "Layout_Right/Layout_Right/scroller_tableValue/Viewport/Content/text_tableValue");
+        text_valueData = PanelPath.Find<Label>(Node, "Layout_Body/Layout_Right/Layout_Right/scroller_tableValue/Viewport/Content/text_tableValue");
         var template = GenerateTableIdScrollItemNode<TableScrollItemNode>();
         var config = new ScrollViewConfig { stretchMode = ScrollViewConfig.StretchMode.StretchChildNodes };
-        var scroll = PanelPath.Find<Vorn.Engine.ScrollView>(Node, IdScroller)!;
+        var scroll = PanelPath.Find<Vorn.Engine.ScrollView>(Node, "Layout_Body/Layout_Right/Layout_Left/scroller_tableId")!;
         scrollHandle = DataScroll.CreateScrollViewFromScrollRect(scroll, template, config, [typeof(ScrollOnlyVisible)]);
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateNodeDataAndIndexCallBack;
         scrollDataHandle = scrollHandle.dataList;

@@ -12,7 +12,6 @@ namespace Vorn.DebugPanel;
 /// </summary>
 public sealed class DebugPageNodeTreeView : DebugSubPageBase
 {
-    private const string ScrollerPath = "Layout_TreeGraph/scroller_nodeTree";
 
     /// <summary>The content of the tree list; the row template is built under it.</summary>
     public Node? contentNode;
@@ -68,9 +67,9 @@ public sealed class DebugPageNodeTreeView : DebugSubPageBase
     /// <inheritdoc />
     public override void ExOperation()
     {
-        contentNode = PanelPath.Find(Node, ScrollerPath + "/Viewport/Content");
+        contentNode = PanelPath.Find(Node, "Layout_TreeGraph/scroller_nodeTree/Viewport/Content");
         var template = GenerateTableIdScrollItemNode<NodeTreeViewItemNode>();
-        scrollHandle = DataScroll.CreateScrollViewFromScrollRect(PanelPath.Find<Vorn.Engine.ScrollView>(Node, ScrollerPath)!, template, new ScrollViewConfig(), [typeof(NodeTreeViewScroll)]);
+        scrollHandle = DataScroll.CreateScrollViewFromScrollRect(PanelPath.Find<Vorn.Engine.ScrollView>(Node, "Layout_TreeGraph/scroller_nodeTree")!, template, new ScrollViewConfig(), [typeof(NodeTreeViewScroll)]);
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateNodeDataAndIndexCallBack;
         scrollDataHandle = scrollHandle.dataList;
         scrollDataHandle.FilterFunc = DataFilterFunc;
@@ -162,7 +161,8 @@ public sealed class DebugPageNodeTreeView : DebugSubPageBase
         }
         if (page_nodeInfo is { IsAlive: true })
         {
-            page_nodeInfo.Node.Destroy();
+            // Gone at once, so the new overlay is the only one laid out from now on.
+            page_nodeInfo.Node.DestroyImmediate();
         }
         page_nodeInfo = DebugComp_Base.Init<DebugPageNodeInfo>(Node.Parent ?? Node);
         page_nodeInfo.target = target;

@@ -5,9 +5,6 @@ namespace Vorn.DebugPanel;
 /// <summary>Row text, collapse filter and copy text shared by the scene tree and the node detail lists.</summary>
 public static class NodeTreeRows
 {
-    /// <summary>The colour tag of a row of an inactive object in the scene tree.</summary>
-    public const string InactiveTreeColour = "#666666";
-
     /// <summary>The colour of a member that is not public in the node detail list.</summary>
     public const string NonPublicColour = "#ff707e";
 
@@ -32,7 +29,7 @@ public static class NodeTreeRows
     public static string TreeText(NodeTreeViewItemData row, StringBuilder holder)
     {
         var text = PlainText(row, holder);
-        return row.bIsActive ? text : "<color=" + InactiveTreeColour + ">" + text + "</color>";
+        return row.bIsActive ? text : "<color=#666666>" + text + "</color>";
     }
 
     /// <summary>

@@ -18,6 +18,16 @@ public sealed class NodeTreeViewScroll : ScrollOnlyVisible
         return false;
     }
 
+    /// <inheritdoc />
+    protected override void OnLateUpdate()
+    {
+        // Rows fit their width to their text in the layout pass, after the binding: the buttons follow a frame later.
+        if (lVisiableItemNodes is { Count: > 0 })
+        {
+            ResetImgPosition();
+        }
+    }
+
     /// <summary>Puts every visible detail button, 100 wide, against the viewport's right edge.</summary>
     public void ResetImgPosition()
     {

@@ -79,8 +79,6 @@ public class ScrollOnlyVisible : ScrollBase
             visible.Add(node);
         }
         visible.Sort((a, b) => a.iCurListIndex.CompareTo(b.iCurListIndex));
-        // Rows size themselves to what they now show before anyone measures them.
-        Engine.Ui.ForceUpdate();
         iVisiableStartIndexCached = newStartIndex;
         iVisiableEndIndexCached = newEndIndex;
         return false;
