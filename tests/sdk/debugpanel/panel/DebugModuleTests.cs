@@ -1,6 +1,7 @@
 using Vorn;
 using Vorn.DebugPanel;
 using Vorn.Engine;
+using VornSDK.Tests.Services;
 
 namespace VornSDK.Tests.DebugPanel;
 
@@ -126,5 +127,20 @@ public sealed class DebugModuleTests
         debug.ActiveWindow = true;
         Assert.True(debug.mainPanel!.Node.ActiveInHierarchy);
         Assert.False(PanelDriver.Badge.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("""[false]""", false)]
+    [InlineData("""[true]""", true)]
+    public void Outside_the_editor_the_panel_shows_only_when_the_host_reports_a_debug_build(string reply, bool shown)
+    {
+        using var world = new ServiceWorld(beforeStart: w => w.Host.Replies["IsDebugMode"] = reply);
+        world.Frame(2);
+        var debug = ModuleEntry.GetModuleInternal<DebugModule>();
+        Assert.Equal(shown, debug.mainCanGo.ActiveInHierarchy);
+        Assert.NotNull(debug.miniPanel);
+        Log.Error("counted anyway");
+        world.Frame();
+        Assert.Contains(debug.lLogNodes, n => n.LogMessage == "counted anyway");
     }
 }

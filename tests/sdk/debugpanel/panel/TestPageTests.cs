@@ -11,6 +11,8 @@ public static class RunnerProbe
     public static int Sum(int a, int b) => a + b;
 
     public static string Describe(byte b, string text) => text + b;
+
+    public static string Settings() => """{"App_Name":"Vorn","GA_SecretKey":"0123456789abcdef0123"}""";
 }
 
 public sealed class TestPageTests
@@ -154,6 +156,23 @@ public sealed class TestPageTests
         Get(world, page, "运行方法:");
         Press(world, page, "运行");
         Assert.Equal("运行结果:" + vorn.package.GetVersionName(), Result(page));
+    }
+
+    [Fact]
+    public void Settings_shown_by_the_runner_have_their_keys_and_secrets_masked()
+    {
+        using var world = new OverlayWorld();
+        using var log = new LogCapture();
+        var page = Open(world);
+        AdKeyConfig.instance.GA_SecretKey = "0123456789abcdef0123";
+        Target(world, page, "AdKeyConfig", "GetType", "AdKeyConfig.instance");
+        Assert.Equal("Vorn.AdKeyConfig", Output(page, "运行实例获取:"));
+        Target(world, page, "VornSDK.Tests.DebugPanel.RunnerProbe", "Settings", string.Empty);
+        Press(world, page, "运行");
+        Assert.Contains("\"GA_SecretKey\":\"****************0123\"", Result(page));
+        Assert.Contains("\"App_Name\":\"Vorn\"", Result(page));
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("0123456789abcdef", StringComparison.Ordinal));
+        AdKeyConfig.instance.GA_SecretKey = string.Empty;
     }
 
     [Fact]
