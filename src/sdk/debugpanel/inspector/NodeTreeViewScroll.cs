@@ -11,7 +11,7 @@ public sealed class NodeTreeViewScroll : ScrollOnlyVisible
     public override bool OnScrollValueChanged(Vector2 value, int newStartIndex, int newEndIndex)
     {
         base.OnScrollValueChanged(value, newStartIndex, newEndIndex);
-        if (lVisiableItemNodes is { Count: > 0 })
+        if (lVisiableItemNodes.Count > 0)
         {
             ResetImgPosition();
         }
@@ -22,7 +22,7 @@ public sealed class NodeTreeViewScroll : ScrollOnlyVisible
     protected override void OnLateUpdate()
     {
         // Rows fit their width to their text in the layout pass, after the binding: the buttons follow a frame later.
-        if (lVisiableItemNodes is { Count: > 0 })
+        if (lVisiableItemNodes.Count > 0)
         {
             ResetImgPosition();
         }
@@ -31,15 +31,15 @@ public sealed class NodeTreeViewScroll : ScrollOnlyVisible
     /// <summary>Puts every visible detail button, 100 wide, against the viewport's right edge.</summary>
     public void ResetImgPosition()
     {
-        if (scrollView is null || lVisiableItemNodes is null)
+        if (scrollView is not { viewportRect: { } viewport, contentRect: { } content })
         {
             return;
         }
-        var width = scrollView.viewportRect.Rect.Width;
-        var x = scrollView.contentRect.OffsetMin.X;
+        var width = viewport.Rect.Width;
+        var x = content.OffsetMin.X;
         foreach (var entry in lVisiableItemNodes)
         {
-            if (ItemOf(entry) is not { img_showDetail: { } image } item)
+            if (entry.GetComponent<NodeTreeViewItemNode>() is not { img_showDetail: { } image } item)
             {
                 continue;
             }
@@ -48,12 +48,4 @@ public sealed class NodeTreeViewScroll : ScrollOnlyVisible
             image.Rect.OffsetMin = new Vector2(r - 100, 0);
         }
     }
-
-    private static NodeTreeViewItemNode? ItemOf(object? entry) => entry switch
-    {
-        NodeTreeViewItemNode item => item,
-        Node node => node.GetComponent<NodeTreeViewItemNode>(),
-        Component component => component.Node.GetComponent<NodeTreeViewItemNode>(),
-        _ => null,
-    };
 }
