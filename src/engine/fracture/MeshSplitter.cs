@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Vorn.Engine;
 
-/// <summary>The two closed halves of a split, or why the split was refused.</summary>
-public readonly record struct SplitResult(Mesh? Front, Mesh? Back, string? Problem)
+/// <summary>The two closed halves of a split, or why the split was refused; <c>Missed</c> when the plane only misses or grazes the mesh.</summary>
+public readonly record struct SplitResult(Mesh? Front, Mesh? Back, string? Problem, bool Missed = false)
 {
     /// <summary>True when both halves were made.</summary>
     public bool Succeeded => Problem is null;
@@ -42,7 +42,7 @@ public static class MeshSplitter
         var cut = new Cut(mesh, plane, MathF.Sign(volume), size * 1e-5f);
         if (!cut.Crosses)
         {
-            return Refuse("the cut misses the mesh");
+            return new SplitResult(null, null, "the cut misses the mesh", Missed: true);
         }
         capSubMesh = capSubMesh < 0 ? mesh.SubMeshes.Count : capSubMesh;
         var front = new SplitSide(mesh, cut, +1, capSubMesh);
@@ -56,7 +56,7 @@ public static class MeshSplitter
         var least = Math.Min(MathF.Abs(Volume(frontMesh)), MathF.Abs(Volume(backMesh)));
         if (least < MathF.Abs(volume) * 1e-5f)
         {
-            return Refuse("the cut only grazes the mesh");
+            return new SplitResult(null, null, "the cut only grazes the mesh", Missed: true);
         }
         return new SplitResult(frontMesh, backMesh, null);
     }
