@@ -31,7 +31,8 @@ internal static class MeshHulls
         }
         foreach (var (kept, shape) in entry.Shapes)
         {
-            if (kept == scale)
+            // Scales that went through a matrix and back differ in the last bits.
+            if (Vector3.DistanceSquared(kept, scale) <= 1e-10f * Math.Max(1f, scale.LengthSquared()))
             {
                 return shape.Clone();
             }
