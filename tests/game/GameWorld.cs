@@ -12,14 +12,36 @@ internal sealed class GameWorld : IDisposable
 {
     private readonly List<LogEntry> _lines = [];
 
-    public GameWorld(KeyValueStore? store = null)
+    /// <param name="store">The save; a fresh install when null.</param>
+    /// <param name="quiet">Close the level that a fresh install starts by itself, and the menu, to test the world alone.</param>
+    public GameWorld(KeyValueStore? store = null, bool quiet = false)
     {
+        // A world that an earlier failing test never disposed must not leak into this one.
+        ShutDownFramework();
         Store = store ?? KeyValueStore.InMemory();
         Engine = new Engine(AssetsRoot()) { Store = Store };
         Engine.Screen.Resize(450, 975);
         Log.Received += OnLine;
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);
+        // Scene nodes made before start-up wake on the start-up event, a frame or so later.
+        RunUntil(() => prefab_cannon.instance is not null && map_content.instance is { Node.ActiveInHierarchy: true }, 60);
+        if (quiet)
+        {
+            // A fresh install starts level 1 0.1 s after the menu shows.
+            for (var i = 0; i < 30 && vorn.window.GetShowWindow("LayerGame") is null; i++)
+            {
+                Frame();
+            }
+            if (vorn.window.GetShowWindow("LayerGame") is not null)
+            {
+                // Let its floors arrive, so that closing the window recycles all of them.
+                RunUntil(() => prefab_map.instance is { } map && map.Node.GetComponentsInChildren<prefab_floor>().Count == map.table?.sub, 240);
+            }
+            vorn.window.HideWindow("LayerGame");
+            vorn.window.HideWindow("LayerMain");
+            Frame(2);
+        }
     }
 
     public Engine Engine { get; }
@@ -101,18 +123,43 @@ internal sealed class GameWorld : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Shows a floor template on its own spot, away from everything else, as floor <paramref name="index"/>.</summary>
+    public prefab_floor ShowFloor(int number, int index, float x)
     {
-        if (vorn.instance is { } manager)
+        var place = new Node("place" + number, Engine) { LocalPosition = new Vector3(x, 0, 0) };
+        place.SetParent(map_manager.instance.map_content, keepWorldPose: false);
+        var floor = (prefab_floor)vorn.prefab.ShowPrefabSync("prefab_floor" + number, place, index, null)!;
+        Frame();
+        return floor;
+    }
+
+    /// <summary>Puts the cannon on a floor and lets the player aim and fire.</summary>
+    public void PlayOn(prefab_floor floor)
+    {
+        vorn.events.EventNow(message_key.change_floor_update_cannon, floor.cannon_position, true);
+        map_manager.instance.bGameing = true;
+        Frame();
+    }
+
+    private static void ShutDownFramework()
+    {
+        if (vorn.bInitComplete && vorn.instance is { } manager)
         {
+            // A restart reads the progress from the store again.
+            config_level.instance.Clear();
             manager.bExiting = true;
             manager.ClearModuleAndData();
             manager.Shutdown();
         }
         ModuleEntry.Shutdown();
         vorn.ClearAllModule();
-        Log.Received -= OnLine;
         vorn.bInitComplete = false;
+    }
+
+    public void Dispose()
+    {
+        ShutDownFramework();
+        Log.Received -= OnLine;
         Engine.Store = null;
         Engine.Dispose();
     }

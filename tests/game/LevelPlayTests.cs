@@ -7,7 +7,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void Aimed_shots_clear_level_one_floor_by_floor_and_win()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         map_manager.instance.create_level(false);
         world.RunUntil(() => prefab_map.instance is { } map && map.Node.GetComponentsInChildren<prefab_floor>().Count == 3);
         var map = prefab_map.instance!;

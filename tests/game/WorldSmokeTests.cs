@@ -8,7 +8,7 @@ public sealed class WorldSmokeTests
     [Fact]
     public void Level_one_places_its_floors_and_the_cannon_jumps_to_the_first()
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         map_manager.instance.create_level(false);
         world.RunUntil(() => prefab_map.instance is not null && map_manager.instance.bGameing);
         world.Wait(2f);
@@ -24,7 +24,7 @@ public sealed class WorldSmokeTests
     [InlineData(0.3f)]
     public void Every_item_of_every_floor_stands_still_until_shot(float firstFrame)
     {
-        using var world = new GameWorld();
+        using var world = new GameWorld(quiet: true);
         for (var floor = 1; floor <= 12; floor++)
         {
             var place = new Node("place" + floor, world.Engine) { LocalPosition = new System.Numerics.Vector3(floor * 30, 0, 0) };

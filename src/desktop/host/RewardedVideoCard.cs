@@ -63,7 +63,8 @@ internal sealed class RewardedVideoCard : Behaviour
         }
         _elapsed = Math.Min(Seconds, _elapsed + Engine.Time.UnscaledDeltaTime);
         _count!.Text = ((int)MathF.Ceiling(Seconds - _elapsed)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _progress!.FillAmount = _elapsed / Seconds;
+        // The bar's right edge follows the countdown, so its rounded ends keep their shape.
+        _progress!.Rect.AnchorMax = new Vector2(_elapsed / Seconds, 1f);
         if (_elapsed >= Seconds)
         {
             Finish(watched: true);
@@ -103,9 +104,7 @@ internal sealed class RewardedVideoCard : Behaviour
         var track = Picture(Part(panel.Node, "progress", new Vector2(0f, -205f), new Vector2(480f, 36f)), "image/ui/progress_bg", new Color(0.8f, 0.78f, 0.74f));
         _progress = Picture(Part(track.Node, "fill", Vector2.Zero, Vector2.Zero), "image/ui/progress_fill", new Color(0.3f, 0.82f, 0.22f));
         _progress.Rect.Fill();
-        _progress.Type = ImageType.Filled;
-        _progress.FillMethod = FillMethod.Horizontal;
-        _progress.FillAmount = 0f;
+        _progress.Rect.AnchorMax = new Vector2(0f, 1f);
         var close = Picture(Part(panel.Node, "btn_close", new Vector2(280f, 250f), new Vector2(88f, 88f)), "image/ui/close", new Color(0.9f, 0.3f, 0.3f));
         close.RaycastTarget = true;
         close.Node.AddComponent<Button>().OnClick.AddListener(() => Finish(watched: false));

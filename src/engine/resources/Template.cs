@@ -29,16 +29,23 @@ public sealed class Template
 
     internal void InstantiateRoots(Scene scene)
     {
-        foreach (var child in Prototype.Children.ToArray())
+        // One copy of the whole tree, made beside the inactive prototype so that nothing wakes yet, keeps the
+        // references between roots pointing at the copies; then each root wakes as it joins the scene.
+        var copies = Prototype.Clone(Prototype.Parent, Prototype.Name);
+        foreach (var copy in copies.Children.ToArray())
         {
-            var copy = child.Clone(null, child.Name);
+            var active = copy.ActiveSelf;
+            copy.SetActiveQuietly(false);
+            copy.SetParent(null, keepWorldPose: false);
             if (copy.Scene != scene)
             {
                 copy.Scene.RootList.Remove(copy);
                 scene.RootList.Add(copy);
                 copy.SetSceneOfRoot(scene);
             }
+            copy.SetActive(active);
         }
+        copies.Destroy();
     }
 
     internal static Template Read(Resources resources, string path, string file)

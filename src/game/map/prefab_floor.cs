@@ -186,7 +186,11 @@ public sealed class prefab_floor : Entity
     public override void OnHide(object? userData)
     {
         base.OnHide(userData);
-        _rewaradBox?.Hide(null);
+        // Hiding the floor may already have hidden the chest below it.
+        if (_rewaradBox is { Visible: true })
+        {
+            _rewaradBox.Hide(null);
+        }
         _rewaradBox = null;
         SetOutlines(false);
         interval_time = 0;

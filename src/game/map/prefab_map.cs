@@ -167,6 +167,10 @@ public sealed class prefab_map : Entity
             vorn.prefab.HideEntityBySceneObj(bullets, null);
         }
         instance = null;
-        Hide(null);
+        // At shutdown the entity module may have closed the map already.
+        if (Visible)
+        {
+            Hide(null);
+        }
     }
 }

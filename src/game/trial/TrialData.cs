@@ -9,9 +9,21 @@ namespace VornCannon;
 public sealed class TrialData
 {
     private static TrialData? s_instance;
+    private Vorn.Engine.Engine? _engine;
 
-    /// <summary>The singleton, made on first use.</summary>
-    public static TrialData instance => s_instance ??= new TrialData();
+    /// <summary>The bookkeeping of the running game, made on first use; a restarted game starts without a loan.</summary>
+    public static TrialData instance
+    {
+        get
+        {
+            var engine = Vorn.Engine.Engine.Current;
+            if (s_instance is null || s_instance._engine != engine)
+            {
+                s_instance = new TrialData { _engine = engine };
+            }
+            return s_instance;
+        }
+    }
 
     /// <summary>Level starts counted since the last <see cref="Reset"/> or since a lent skin was taken.</summary>
     public int cur_play_count;
@@ -59,7 +71,7 @@ public sealed class TrialData
             }
             ids.Add(row.id);
         }
-        return ids.Count == 0 ? 0 : ids[Vorn.Engine.Engine.Current.Random.Range(0, ids.Count)];
+        return ids.Count == 0 ? 0 : ids[_engine!.Random.Range(0, ids.Count)];
     }
 
     /// <summary>Ends the loan: count and lent id back to 0, the stored start dropped; queues "trial_id_change".</summary>

@@ -11,6 +11,47 @@ public sealed class TemplateTests
     }
 
     [Fact]
+    public void A_scene_root_that_refers_to_another_root_gets_the_loaded_copy()
+    {
+        using var test = new TestEngine();
+        test.WriteAsset("scene/two.json", """
+            { "name": "two", "children": [
+                { "name": "first", "components": [ { "type": "Holder", "target": { "ref": "second/inner" } } ] },
+                { "name": "second", "active": false, "children": [ { "name": "inner" } ] } ] }
+            """);
+
+        var scene = test.Engine.Scenes.Load("scene/two");
+        var first = scene.Find("first")!.GetComponent<Holder>()!;
+        Assert.Same(scene.Find("inner"), first.target);
+        Assert.Equal(["first", "second"], scene.Roots.Select(r => r.Name));
+        Assert.False(scene.Find("second")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_template_node_can_carry_a_model_and_add_to_its_nodes()
+    {
+        using var test = new TestEngine();
+        var root = new ModelNode { Name = "thing", Mesh = 0 };
+        root.Children.Add(new ModelNode { Name = "part", Position = new System.Numerics.Vector3(0, 1, 0), Mesh = 0 });
+        var mesh = new Mesh { Positions = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)], SubMeshes = [[0, 1, 2]] };
+        var model = new Model { Name = "thing", Root = root, Meshes = [mesh], Materials = [new Material()] };
+        test.Engine.Resources.Register<Model>([".model"], (_, _, _) => model);
+        test.WriteAsset("model/thing.model", "-");
+        test.WriteAsset("prefab/carrier.json", """
+            { "name": "carrier", "model": "model/thing",
+              "children": [ { "name": "part", "components": [ { "type": "Holder", "count": 3 } ] }, { "name": "extra" } ] }
+            """);
+
+        var carrier = test.Engine.Resources.Load<Template>("prefab/carrier")!.Instantiate();
+        Assert.NotNull(carrier.GetComponent<MeshRenderer>());
+        var part = carrier.FindChild("part")!;
+        Assert.Equal(3, part.GetComponent<Holder>()!.count);
+        Assert.NotNull(part.GetComponent<MeshRenderer>());
+        Assert.Equal(new System.Numerics.Vector3(0, 1, 0), part.LocalPosition);
+        Assert.Equal(["part", "extra"], carrier.Children.Select(c => c.Name));
+    }
+
+    [Fact]
     public void A_template_with_instances_overrides_and_references_builds_and_copies()
     {
         using var test = new TestEngine();

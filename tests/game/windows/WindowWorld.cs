@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json.Nodes;
 using Vorn;
 using Vorn.Engine;
@@ -13,8 +14,11 @@ internal sealed class WindowWorld : IDisposable
 {
     public WindowWorld(KeyValueStore? store = null)
     {
+        ForgetProgress();
         HostActivity.instance = Host;
         World = new GameWorld(store);
+        // The device clock follows the stepped frames, so the click guard sees the time the test lets pass.
+        Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
     }
 
     public GameWorld World { get; }
@@ -50,8 +54,16 @@ internal sealed class WindowWorld : IDisposable
         World.Frame();
     }
 
-    /// <summary>Clicks the named node below the window's node.</summary>
-    public void Click(WindowLogic window, string path) => Click(window.Node.Find(path) ?? window.Node.FindDeep(path) ?? throw new InvalidOperationException("no node " + path));
+    /// <summary>Clicks a node below the window's node: the first node of the path is looked for at any depth.</summary>
+    public void Click(WindowLogic window, string path) => Click(Find(window, path));
+
+    public static Node Find(WindowLogic window, string path)
+    {
+        var parts = path.Split('/', 2);
+        var first = window.Node.FindDeep(parts[0]);
+        var node = parts.Length == 1 ? first : first?.Find(parts[1]);
+        return node ?? throw new InvalidOperationException("no node " + path);
+    }
 
     /// <summary>The host's answer to the ad that is showing.</summary>
     public static void VideoEnds(bool success) => ModuleEntry.GetModuleInternal<AdsCommon>().onVideoCompleted(success);
@@ -70,11 +82,28 @@ internal sealed class WindowWorld : IDisposable
         return new Vector2(centre.X, centre.Y);
     }
 
+    /// <summary>Ends this run; the store is kept, so a new world over it is a restart.</summary>
     public void Dispose()
     {
         World.Dispose();
         HostActivity.instance = null;
+        ForgetProgress();
     }
+
+    // The saved record is read once per process and windows still read it while the framework shuts down, so it is
+    // dropped without being read: the next world reads its own store, as a restarted game does.
+    private static void ForgetProgress() =>
+        typeof(config_base<config_level>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+}
+
+/// <summary>A wall clock that moves with the engine's unscaled time.</summary>
+internal sealed class SteppedClock(Engine engine, DateTime start) : IClock
+{
+    private readonly double _origin = engine.Time.UnscaledTime;
+
+    public DateTime UtcNow => start.AddSeconds(engine.Time.UnscaledTime - _origin);
+
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
 }
 
 /// <summary>A host whose ads are always ready; it records the functions called.</summary>

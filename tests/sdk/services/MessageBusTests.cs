@@ -5,22 +5,24 @@ namespace VornSDK.Tests.Services;
 public class MessageBusTests
 {
     [Fact]
-    public void A_helper_class_registers_once_and_only_the_registered_object_unregisters()
+    public void The_window_module_registers_both_helpers_and_a_class_registers_once()
     {
         using var world = new ServiceWorld();
         var bus = vorn.message;
-        var first = new QuietHelper();
-        bus.RegisterEvent(first);
-        Assert.Same(bus, first.message);
-        var second = new QuietHelper();
-        Assert.Equal("QuietHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(second)).Message);
-        Assert.Equal("QuietHelper has not been registered", Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(second)).Message);
-        Assert.Null(second.message);
-
-        bus.UnRegisterEvent(first);
-        Assert.Null(first.message);
-        // The window module registered the window helper at start-up.
         Assert.Equal("MessageWindowHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(new MessageWindowHelper())).Message);
+        Assert.Equal("MessageAdsCommonHelper has been registered", Assert.Throws<InvalidOperationException>(() => bus.RegisterEvent(new MessageAdsCommonHelper())).Message);
+        var stranger = new MessageWindowHelper();
+        Assert.Equal("MessageWindowHelper has not been registered", Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(stranger)).Message);
+
+        var counting = new CountingHelper();
+        bus.RegisterEvent(counting);
+        Assert.Same(bus, counting.message);
+        bus.EventNow("counted");
+        bus.UnRegisterEvent(counting);
+        bus.EventNow("counted");
+        Assert.Equal(1, counting.Count);
+        Assert.Null(counting.message);
+        Assert.Throws<InvalidOperationException>(() => bus.UnRegisterEvent(counting));
     }
 
     [Fact]
@@ -83,14 +85,14 @@ public class MessageBusTests
         Assert.Equal(1f, world.Engine.Time.TimeScale);
     }
 
-    private sealed class QuietHelper : MessageHelper
+    private sealed class CountingHelper : MessageHelper
     {
-        public override void AddMessage()
-        {
-        }
+        public int Count { get; private set; }
 
-        public override void RemoveMessage()
-        {
-        }
+        public override void AddMessage() => message!.On("counted", OnCounted);
+
+        public override void RemoveMessage() => message!.Off("counted", OnCounted);
+
+        private void OnCounted(TEventArgs e) => Count++;
     }
 }

@@ -12,12 +12,19 @@ public class SimulationTests
     {
         using var world = new ServiceWorld(editor: true);
         SDKConfig.instance.bNoShowSimulation = true;
-        world.Record(AdEvents);
-        var paid = 0;
-        vorn.ad.ShowVideoAd(() => paid++, null);
-        Assert.Equal(1, paid);
-        Assert.Equal(["AD_Reward_Success", "Ads_Play_Complete True", "AD_Reward_Start"], world.Events);
-        Assert.Empty(world.Host.Requests);
+        try
+        {
+            world.Record(AdEvents);
+            var paid = 0;
+            vorn.ad.ShowVideoAd(() => paid++, null);
+            Assert.Equal(1, paid);
+            Assert.Equal(["AD_Reward_Success", "Ads_Play_Complete True", "AD_Reward_Start"], world.Events);
+            Assert.Empty(world.Host.Requests);
+        }
+        finally
+        {
+            SDKConfig.instance.bNoShowSimulation = false;
+        }
     }
 
     [Fact]

@@ -98,6 +98,21 @@ public class WalletTests
     }
 
     [Fact]
+    public void An_add_during_an_ad_commits_in_real_time_and_its_events_wait_for_the_resume()
+    {
+        using var world = new ServiceWorld();
+        world.Record(MoneyEvents);
+        vorn.instance!.PlatformEventMessage("""["Ads_Play_State_Change", true]""");
+        vorn.pay.AddGold(100, null, false);
+        world.Frame(30);
+        Assert.Equal(600d, vorn.pay.GetGold());
+        Assert.Empty(world.Events);
+        vorn.instance.PlatformEventMessage("""["Ads_Play_State_Change", false]""");
+        world.Frame();
+        Assert.Equal(["ItemAddAnimStart gold 600 0.3 100", "Money_Add_Gold 100", "ItemAddAnimEnd gold"], world.Events);
+    }
+
+    [Fact]
     public void Gold_and_diamonds_animate_independently()
     {
         using var world = new ServiceWorld();
@@ -164,5 +179,30 @@ public class WalletTests
         }
         using var world = new ServiceWorld(store: store);
         Assert.Equal((gold, diamonds), (vorn.pay.GetGold(), vorn.pay.GetDiamond()));
+    }
+
+    [Fact]
+    public void The_visible_counter_is_found_outside_windows_from_the_last_and_none_gives_null()
+    {
+        using var world = new ServiceWorld();
+        Assert.Null(vorn.payEffect.getLayoutCoinAndDiamond());
+        var first = new Node("counter_a", world.Engine).AddComponent<LayoutCoinAndDiamond>();
+        var second = new Node("counter_b", world.Engine).AddComponent<LayoutCoinAndDiamond>();
+        Assert.Same(second, vorn.payEffect.getLayoutCoinAndDiamond());
+        second.Node.SetActive(false);
+        Assert.Same(first, vorn.payEffect.getLayoutCoinAndDiamond());
+    }
+
+    [Fact]
+    public void A_currency_counter_shows_the_wallet_balance()
+    {
+        using var world = new ServiceWorld();
+        var root = new Node("counter", world.Engine);
+        var label = new Node("LblGoldCount", world.Engine);
+        label.SetParent(root, keepWorldPose: false);
+        var text = label.AddComponent<Label>();
+        root.AddComponent<LayoutCoinAndDiamond>();
+        world.Frame();
+        Assert.Equal("500", text.Text);
     }
 }

@@ -45,6 +45,9 @@ public sealed partial class AdsCommon
 
     private static Simulation_Common Simulation => ModuleEntry.GetModuleInternal<Simulation_Common>();
 
+    // Every show first blocks all clicks for half a second with a transparent mask.
+    private static void BlockClicks() => vorn.ui.TClickMask.Instance.DisableGlobalClick(0.5f, Engine.Color.Clear, null, 0, null);
+
     /// <inheritdoc />
     public bool IsFullscreenReady(bool bIgnore_closeAd) => Editor || ((bIgnore_closeAd || IsEnableAd()) && adsExpand.IsFullscreenReady());
 
@@ -57,7 +60,7 @@ public sealed partial class AdsCommon
     /// <inheritdoc />
     public void ShowFullscreenAds(Action<bool>? callBack, bool bTipHint, bool bIgnore_closeAd)
     {
-        AdScreen.BlockClicks();
+        BlockClicks();
         _onFullscreenAdsCallBack = callBack;
         if (Editor)
         {
@@ -84,7 +87,7 @@ public sealed partial class AdsCommon
             vorn.log.Warning("插屏广告未加载完成");
             if (bTipHint)
             {
-                AdScreen.Tip(VideoNotReady);
+                vorn.ui.Tip(VideoNotReady);
             }
             onFullscreenAdsCompleted(false);
             return;
@@ -135,7 +138,7 @@ public sealed partial class AdsCommon
     {
         _onVideoAdCallBack = fSuccessAction;
         _onVideoAdFailCallBack = fFailAction;
-        AdScreen.BlockClicks();
+        BlockClicks();
         if (Editor)
         {
             Simulation.SimulateVideoAds(() =>
@@ -147,7 +150,7 @@ public sealed partial class AdsCommon
         else if (!isReady())
         {
             vorn.log.Warning("激励广告未加载完成");
-            AdScreen.Tip(VideoNotReady);
+            vorn.ui.Tip(VideoNotReady);
             onVideoCompleted(false);
             return;
         }

@@ -11,4 +11,7 @@ public interface IPayEffectCommon
 
     /// <summary>Seconds of real time an add animates before it is committed.</summary>
     float MoneyTweenTime { get; set; }
+
+    /// <summary>The visible currency counter: the first inside an open window, else the last in the scenes, else null.</summary>
+    LayoutCoinAndDiamond? getLayoutCoinAndDiamond();
 }

@@ -6,17 +6,19 @@ namespace Vorn;
 /// of a spend. The two currencies are independent. An add still animating when the game quits is committed without
 /// its end action, so its amount is never lost.
 /// </summary>
-public sealed class PayEffectCommon : ModuleAbstract, IPayEffectCommon
+public sealed partial class PayEffectCommon : ModuleAbstract, IPayEffectCommon
 {
     private string _sCoinAnimPrefabPath = "EffectFlyGold";
     private string _sDiamondAnimPrefabPath = "EffectFlyDiamond";
     private float _fMoneyTweenTime = 0.3f;
     private readonly PayAnimSlot _gold = new("gold", () => vorn.pay.GetGold());
     private readonly PayAnimSlot _diamond = new("diamond", () => vorn.pay.GetDiamond());
+    private readonly WindowCommon _windowCommon;
 
-    /// <summary>Ready at once; commits pending adds when the game exits.</summary>
+    /// <summary>Takes the window module; ready at once; commits pending adds when the game exits.</summary>
     public PayEffectCommon()
     {
+        _windowCommon = ModuleEntry.GetModuleInternal<WindowCommon>();
         vorn.events.On(vorn.events.EventType.Game_Exit, onGameExit);
         bInitEnd = true;
     }

@@ -71,7 +71,7 @@ public sealed class Simulation_Common : ModuleAbstract
     public static IEnumerator SimulateCountDown(float delayed, float duration, string sHint, Action? onAdOver, int iOrder)
     {
         yield return Wait.RealSeconds(delayed);
-        AdScreen.DisableGlobalClick(duration, MaskColor, sHint, iOrder);
+        vorn.ui.TClickMask.Instance.DisableGlobalClick(duration, MaskColor, sHint, iOrder, null);
         yield return Wait.RealSeconds(duration);
         onAdOver?.Invoke();
     }
@@ -80,8 +80,8 @@ public sealed class Simulation_Common : ModuleAbstract
     public static IEnumerator SimulateClickHide(float delayed, string sHint, Action? onClickCallBack)
     {
         yield return Wait.RealSeconds(delayed);
-        var mask = AdScreen.DisableGlobalClick(0f, MaskColor, sHint, 0);
-        AdScreen.AddClickHide(mask, onClickCallBack);
+        var mask = vorn.ui.TClickMask.Instance.DisableGlobalClick(0f, MaskColor, sHint, 0, null);
+        vorn.ui.TClickMask.Instance.AddClickHide(mask, onClickCallBack);
     }
 
     /// <summary>Waits <paramref name="time"/> real seconds, then, while the manager is initialised, logs and runs the action.</summary>

@@ -26,22 +26,9 @@ public static class Simulation_Tool
     /// <summary>Puts the node under the top persistent canvas as its own overlay canvas of that order, stretched over it.</summary>
     public static UiRect AddToTopPersistCanvas(Node obj, int iOrder)
     {
-        if (AdScreen.TopPersistCanvas is { } top)
-        {
-            obj.SetParent(top, keepWorldPose: false);
-        }
-        else
-        {
-            obj.Engine.Scenes.Keep(obj);
-        }
-        obj.Layer = AdScreen.UiLayer;
-        var canvas = obj.GetOrAddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = iOrder;
-        obj.GetOrAddComponent<CanvasGroup>();
-        var rect = obj.GetOrAddComponent<UiRect>();
-        rect.Fill();
-        return rect;
+        obj.SetParent(ModuleEntry.GetModuleInternal<WindowCommon>().TopPersistCanvas.Node, keepWorldPose: false);
+        vorn.ui.TNode.InternalCanvas(obj, iOrder, true);
+        return obj.Rect!;
     }
 
     /// <summary>An image of that size (pixels) and colour on a new node.</summary>
@@ -77,7 +64,7 @@ public static class Simulation_Tool
 
     private static Node NewNode(string name, float width, float height)
     {
-        var node = new Node(name, Engine.Engine.Current) { Layer = AdScreen.UiLayer };
+        var node = new Node(name, Engine.Engine.Current);
         node.AddComponent<UiRect>().SizeDelta = new Vector2(width, height);
         return node;
     }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon.Game.Tests;
+
+public sealed class CannonTests
+{
+    private static List<prefab_bullet> Bullets() =>
+        map_manager.instance.bullet_content!.GetComponentsInChildren<prefab_bullet>().Where(b => b.Visible).ToList();
+
+    private static GameWorld OnFloor(out prefab_floor floor)
+    {
+        var world = new GameWorld(quiet: true);
+        floor = world.ShowFloor(1, 2, 0);
+        world.PlayOn(floor);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
+    public void A_release_fires_one_bullet_or_a_fan_of_three(int tripleLevels, int bullets)
+    {
+        using var world = OnFloor(out _);
+        map_manager.instance.three_cannon = tripleLevels;
+        var centre = new Vector2(225, 500);
+        world.Drag(centre, Vector2.Zero, 1);
+        world.RunUntil(() => Bullets().Count == bullets && Bullets().All(b => b.rig!.Velocity != Vector3.Zero), 30);
+        world.Frame(5);
+        var fired = Bullets();
+        Assert.Equal(bullets, fired.Count);
+        Assert.Equal(bullets == 1 ? [0] : [0, -1, 1], fired.Select(b => b.dir));
+        if (bullets == 3)
+        {
+            var forward = fired.Select(b => Vector3.Normalize(b.rig!.Velocity with { Y = 0 })).ToList();
+            Assert.InRange(MathF.Acos(Vector3.Dot(forward[0], forward[1])) * Rotations.Rad2Deg, 14f, 16f);
+            Assert.InRange(MathF.Acos(Vector3.Dot(forward[0], forward[2])) * Rotations.Rad2Deg, 14f, 16f);
+        }
+        Assert.InRange(fired[0].rig!.Velocity.Length(), 38f, 41f);
+        world.AssertClean();
+    }
+
+    [Fact]
+    public void Without_the_play_flag_a_press_neither_charges_nor_fires_nor_aims()
+    {
+        using var world = OnFloor(out _);
+        map_manager.instance.bGameing = false;
+        var yaw = prefab_cannon.instance!.Node.Rotation;
+        world.Drag(new Vector2(225, 500), new Vector2(120, 40));
+        world.Frame(2);
+        Assert.Empty(Bullets());
+        Assert.False(prefab_cannon.instance.skin!.IsPlaying);
+        Assert.Equal(yaw, prefab_cannon.instance.Node.Rotation);
+    }
+
+    [Fact]
+    public void A_drag_turns_the_cannon_and_tilts_camera_barrel_and_muzzle_together()
+    {
+        using var world = OnFloor(out _);
+        var cannon = prefab_cannon.instance!;
+        var camera = map_manager.instance.cam!.Node;
+        var pitch = Rotations.ToEuler(camera.LocalRotation).X;
+        world.Drag(new Vector2(225, 500), new Vector2(100, 50));
+        Assert.Equal(8f, Rotations.WrapSigned(Rotations.ToEuler(cannon.Node.LocalRotation).Y), 2);
+        Assert.Equal(pitch - 4f, Rotations.WrapSigned(Rotations.ToEuler(camera.LocalRotation).X), 2);
+        Assert.Equal(-4f, Rotations.WrapSigned(Rotations.ToEuler(cannon.mount!.LocalRotation).X), 2);
+        Assert.Equal(cannon.mount.Forward, cannon.point!.Forward, new Vector3Comparer(1e-4f));
+    }
+
+    [Fact]
+    public void While_travelling_a_drag_does_not_aim_but_a_release_still_fires()
+    {
+        using var world = OnFloor(out var floor);
+        var next = world.ShowFloor(2, 3, 40);
+        vorn.events.EventNow(message_key.change_floor_update_cannon, next.cannon_position, false);
+        var cannon = prefab_cannon.instance!;
+        Assert.True(cannon.bRorate);
+        var before = cannon.mouseLook.m_CameraTargetRot;
+        world.Drag(new Vector2(225, 500), new Vector2(0, 80), 2);
+        Assert.Equal(before, cannon.mouseLook.m_CameraTargetRot);
+        world.RunUntil(() => Bullets().Count == 1, 30);
+        world.RunUntil(() => !cannon.bMoveing, 300);
+        Assert.Equal(next.cannon_position!.Position, cannon.Node.Position);
+        _ = floor;
+    }
+
+    [Fact]
+    public void Lent_skins_dress_the_cannon_and_the_bullets_until_the_loan_ends()
+    {
+        using var world = OnFloor(out _);
+        var cannon = prefab_cannon.instance!;
+        TrialData.instance.cur_trial_id = 3;
+        cannon.onCannonSkinChange(null);
+        Assert.Equal("cannon_03", cannon.pao_skin!.pao01!.Material!.Name);
+        Assert.Equal("cannon_03", cannon.pao_skin.pao011!.Material!.Name);
+
+        TrialData.instance.cur_trial_id = 107;
+        cannon.onCannonSkinChange(null);
+        Assert.Equal("cannon_01", cannon.pao_skin.pao01.Material!.Name);
+        world.Drag(new Vector2(225, 500), Vector2.Zero, 1);
+        world.RunUntil(() => Bullets().Count == 1, 30);
+        var bullet = Bullets()[0];
+        Assert.Equal("q07", bullet.skin_q!.Name);
+        Assert.Single(bullet.Node.FindChild("bullets")!.Children, c => c.ActiveSelf);
+        TrialData.instance.cur_trial_id = 0;
+    }
+
+    [Theory]
+    [InlineData(10f, 10f)]
+    [InlineData(120f, 90f)]
+    [InlineData(-120f, -90f)]
+    public void The_camera_pitch_is_clamped(float pitch, float clamped)
+    {
+        var look = new mouse_look();
+        var q = look.ClampRotationAroundXAxis(Rotations.FromEuler(pitch, 0, 0));
+        Assert.Equal(clamped, 2f * MathF.Atan(q.X) * Rotations.Rad2Deg, 2);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

@@ -1,0 +1,78 @@
+using Vorn;
+
+namespace VornCannon.Game.Tests.Windows;
+
+public sealed class MenuTests
+{
+    private static WindowWorld AtMenu(int unlock)
+    {
+        var world = new WindowWorld();
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        config_level.instance.unlock_level = unlock;
+        vorn.window.HideWindow("LayerGame");
+        vorn.window.ShowWindow("LayerMain", null, false);
+        world.WaitOpen<MyLayerMain>("LayerMain");
+        return world;
+    }
+
+    [Theory]
+    [InlineData(20, 20, 20, 0)]
+    [InlineData(21, 16, 19, 21)]
+    public void The_start_button_plays_the_unlocked_level_or_a_random_row_under_its_own_number(int unlock, int low, int high, int shown)
+    {
+        using var world = AtMenu(unlock);
+        var menu = WindowWorld.Open<MyLayerMain>("LayerMain")!;
+        world.Click(menu, "btn_start");
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"));
+
+        var level = config_level.instance;
+        Assert.InRange(level.cur_level, low, high);
+        Assert.Equal(shown, level.iMaxLevel);
+        Assert.False(WindowWorld.IsOpen("LayerMain"));
+        Assert.Equal(unlock, level.GetShowLevel());
+    }
+
+    [Fact]
+    public void The_stage_list_shows_three_locked_cards_above_the_unlocked_level_and_a_locked_tap_only_tips()
+    {
+        using var world = AtMenu(1);
+        world.World.Wait(0.5f);
+        var cards = WindowWorld.Open<MyLayerMain>("LayerMain")!.Node.GetComponentsInChildren<template_stage_render>()
+            .Where(c => c.Node.ActiveInHierarchy).OrderBy(c => c.Node.Rect!.AnchoredPosition.Y * -1).ToList();
+
+        Assert.Equal([4, 3, 2, 1], cards.Select(c => c.iLevel));
+        Assert.All(cards.Take(3), c => Assert.Same(c.graySprite, c.image_stage!.Sprite));
+        Assert.False(cards[3].image_pregress_bg!.ActiveSelf);
+        Assert.Same(cards[3].yellowSprite, cards[3].image_stage!.Sprite);
+
+        world.Click(cards[0].Node);
+        world.World.Frame(2);
+        Assert.True(WindowWorld.IsOpen("TipHint"));
+        Assert.True(WindowWorld.IsOpen("LayerMain"));
+
+        world.World.Wait(0.4f);
+        world.Click(cards[3].Node);
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"));
+        Assert.Equal((1, 0), (config_level.instance.cur_level, config_level.instance.iMaxLevel));
+    }
+
+    [Theory]
+    [InlineData(5, 2, 0, false)]
+    [InlineData(13, 10, 1, false)]
+    [InlineData(13, 10, 2, true)]
+    public void The_list_scrolls_the_current_level_into_view(int total, int cur, int index, bool newLevel) =>
+        Assert.Equal(index, node_stage_main.TopIndex(total, cur, newLevel));
+
+    [Fact]
+    public void A_triple_shot_video_hides_the_offer_until_the_triple_shot_is_used_up()
+    {
+        using var world = AtMenu(1);
+        var menu = WindowWorld.Open<MyLayerMain>("LayerMain")!;
+        world.Click(menu, "btn_three");
+        WindowWorld.VideoEnds(true);
+        world.World.Wait(0.5f);
+
+        Assert.Equal(2, map_manager.instance.three_cannon);
+        Assert.False(menu.btn_three!.Node.ActiveSelf);
+    }
+}

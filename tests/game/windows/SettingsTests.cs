@@ -1,0 +1,72 @@
+using Vorn;
+
+namespace VornCannon.Game.Tests.Windows;
+
+public sealed class SettingsTests
+{
+    private static WindowWorld Playing()
+    {
+        var world = new WindowWorld();
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame") && map_manager.instance.bGameing, 600);
+        return world;
+    }
+
+    [Theory]
+    [InlineData("tap", true)]
+    [InlineData("BtnClose", true)]
+    [InlineData("tap", false)]
+    [InlineData("BtnClose", false)]
+    public void Closing_the_settings_resumes_a_running_level_but_never_a_won_one(string way, bool running)
+    {
+        using var world = Playing();
+        var game = WindowWorld.Open<MyLayerGame>("LayerGame")!;
+        if (!running)
+        {
+            prefab_map.instance!._onCurFloorChange();
+        }
+        world.Click(game, "BtnSettings");
+        var settings = world.WaitOpen<MyNotifySettings>("NotifySettings");
+        Assert.False(map_manager.instance.bGameing);
+        Assert.True(settings.btn_home!.ActiveSelf);
+
+        world.Click(way == "tap" ? WindowWorld.Find(settings, "panel") : WindowWorld.Find(settings, "BtnClose"));
+        world.World.Wait(0.5f);
+
+        Assert.False(WindowWorld.IsOpen("NotifySettings"));
+        Assert.Equal(running, map_manager.instance.bGameing);
+    }
+
+    [Fact]
+    public void Home_ends_the_loan_recycles_the_level_and_shows_the_menu_without_its_home_button()
+    {
+        using var world = Playing();
+        TrialData.instance.cur_trial_id = 105;
+        world.Click(WindowWorld.Open<MyLayerGame>("LayerGame")!, "BtnSettings");
+        var settings = world.WaitOpen<MyNotifySettings>("NotifySettings");
+
+        world.Click(settings, "btn_home");
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain") && !WindowWorld.IsOpen("NotifySettings"));
+
+        Assert.Equal(0, TrialData.instance.cur_trial_id);
+        Assert.Null(prefab_map.instance);
+        Assert.False(WindowWorld.IsOpen("LayerGame"));
+        Assert.Equal(1, config_level.instance.unlock_level);
+        var menu = WindowWorld.Open<MyLayerMain>("LayerMain")!;
+        world.Click(menu, "BtnSettings");
+        settings = world.WaitOpen<MyNotifySettings>("NotifySettings");
+        Assert.False(settings.btn_home!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_press_hides_the_aiming_hint_for_good()
+    {
+        using var world = Playing();
+        var game = WindowWorld.Open<MyLayerGame>("LayerGame")!;
+        Assert.True(game.guide_node!.ActiveSelf);
+        var screen = world.Engine.Screen;
+        world.World.Drag(new System.Numerics.Vector2(screen.Width * 0.5f, screen.Height * 0.4f), new System.Numerics.Vector2(4, 0));
+        world.World.Wait(0.1f);
+        Assert.False(game.guide_node.ActiveSelf);
+        Assert.Equal(1, vorn.localStorage.GetObject<int>(local_key.guide_index, 0, false));
+    }
+}

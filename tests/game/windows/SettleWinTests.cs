@@ -1,0 +1,67 @@
+using Vorn;
+
+namespace VornCannon.Game.Tests.Windows;
+
+public sealed class SettleWinTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Collect_acts_once_saves_the_next_level_and_pays_once_with_or_without_an_interstitial(bool gateOpen)
+    {
+        using var world = new WindowWorld();
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        var level = config_level.instance;
+        level.cur_level = 2;
+        map_manager.instance.bShowInvervalAd = gateOpen;
+        map_manager.instance.three_cannon = 1;
+        var gold = vorn.pay.GetGold();
+        vorn.window.ShowWindow("LayerSettleWin", null, false);
+        var settle = world.WaitOpen<MyLayerSettleWin>("LayerSettleWin");
+        Assert.Equal("150", settle.txt_money!.Text);
+
+        // More taps before the pop-up starts to close: during the interstitial's wait and while the gold counts up.
+        world.Click(settle, "btn_get");
+        world.World.Wait(0.35f);
+        world.Click(settle, "btn_get");
+        if (gateOpen)
+        {
+            world.World.Wait(0.25f);
+            world.Click(settle, "btn_get");
+        }
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
+        world.World.Wait(1f);
+
+        Assert.Equal((3, 3), (level.cur_level, level.unlock_level));
+        Assert.Equal(gold + 150, vorn.pay.GetGold());
+        Assert.Equal(0, map_manager.instance.three_cannon);
+        Assert.Equal(gateOpen ? 1 : 0, world.Host.Count("ShowFullscreenAds"));
+        Assert.False(WindowWorld.IsOpen("LayerGame"));
+        Assert.Contains("\"cur_level\":3", world.Engine.Store!.GetString("VornCannon_config_level"));
+    }
+
+    [Fact]
+    public void Beyond_the_table_the_shown_level_is_passed_and_a_reward_skin_is_given_equipped()
+    {
+        using var world = new WindowWorld();
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        var level = config_level.instance;
+        level.cur_level = 3;
+        level.iMaxLevel = 51;
+        level.unlock_level = 51;
+        vorn.window.ShowWindow("LayerSettleWin", null, false);
+        var settle = world.WaitOpen<MyLayerSettleWin>("LayerSettleWin");
+
+        // Row 3 rewards bullet 102: it is owned, equipped, and shown by the new-skin pop-up, which a tap closes.
+        Assert.Equal((102, true), (level.cur_bullet_skin, level.IsOwned(102)));
+        var item = world.WaitOpen<MyLayerNewItem>("LayerNewItem");
+        Assert.Equal(vorn.language.Get("NEWBALL"), item.txt_title!.Text);
+        world.Click(item.Node.FindDeep("panel")!);
+        world.World.Wait(0.5f);
+        Assert.False(WindowWorld.IsOpen("LayerNewItem"));
+
+        world.Click(settle, "btn_get");
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
+        Assert.Equal((52, 52), (level.cur_level, level.unlock_level));
+    }
+}
