@@ -56,12 +56,57 @@ internal static class CapTriangulator
         for (var i = 0; i < outlines.Count; i++)
         {
             var polygon = new List<int>(outlines[i].Loop);
+            if (holesOf[i].Count == 0 && FanFromCorner(points, polygon, triangles))
+            {
+                continue;
+            }
             foreach (var hole in holesOf[i].OrderByDescending(h => h.Max(p => points[p].X)))
             {
                 HoleBridge.Splice(points, polygon, hole);
             }
             EarClip(points, polygon, triangles);
         }
+    }
+
+    /// <summary>
+    /// Most caps are convex (a cut through a convex piece), often with many points in a line along its sides: they
+    /// are fanned from their sharpest corner in linear time. False, doing nothing, for a polygon that is not convex.
+    /// </summary>
+    private static bool FanFromCorner(List<Vector2> points, List<int> polygon, List<int> triangles)
+    {
+        var n = polygon.Count;
+        var apex = -1;
+        var sharpest = 0f;
+        var extent = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            extent = Math.Max(extent, (points[polygon[i]] - points[polygon[0]]).LengthSquared());
+        }
+        var tolerance = -1e-6f * extent;
+        for (var i = 0; i < n; i++)
+        {
+            var (a, b, c) = (points[polygon[(i + n - 1) % n]], points[polygon[i]], points[polygon[(i + 1) % n]]);
+            var cross = Cross(b - a, c - b);
+            if (cross < tolerance)
+            {
+                return false;
+            }
+            if (cross > sharpest)
+            {
+                (apex, sharpest) = (i, cross);
+            }
+        }
+        if (apex < 0)
+        {
+            return false;
+        }
+        for (var k = 1; k + 1 < n; k++)
+        {
+            triangles.Add(polygon[apex]);
+            triangles.Add(polygon[(apex + k) % n]);
+            triangles.Add(polygon[(apex + k + 1) % n]);
+        }
+        return true;
     }
 
     private static void EarClip(List<Vector2> points, List<int> polygon, List<int> triangles)

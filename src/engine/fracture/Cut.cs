@@ -23,18 +23,12 @@ internal sealed class Cut
         var positions = mesh.Positions;
         _distance = new float[positions.Length];
         _side = new sbyte[positions.Length];
-        _weld = new int[positions.Length];
-        var welded = new Dictionary<Vector3, int>(positions.Length);
+        _weld = Weld(positions, tolerance);
         var (above, below) = (false, false);
         for (var i = 0; i < positions.Length; i++)
         {
-            // The weld id is the first vertex at the same position.
-            if (!welded.TryGetValue(positions[i], out _weld[i]))
-            {
-                _weld[i] = i;
-                welded[positions[i]] = i;
-            }
-            var d = Plane.DotCoordinate(plane, positions[i]);
+            // Welded vertices are measured at their shared position, so that they always fall on the same side.
+            var d = Plane.DotCoordinate(plane, positions[_weld[i]]);
             _distance[i] = d;
             _side[i] = d > tolerance ? (sbyte)1 : d < -tolerance ? (sbyte)-1 : (sbyte)0;
             above |= _side[i] > 0;
@@ -64,7 +58,19 @@ internal sealed class Cut
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
                 var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
-                if (_side[a] == 0 && _side[b] == 0 && _side[c] == 0)
+                var (sa, sb, sc) = (_side[a], _side[b], _side[c]);
+                // Most triangles lie wholly on one side.
+                if (sa > 0 && sb > 0 && sc > 0)
+                {
+                    front.AddWhole(sub, a, b, c);
+                    continue;
+                }
+                if (sa < 0 && sb < 0 && sc < 0)
+                {
+                    back.AddWhole(sub, a, b, c);
+                    continue;
+                }
+                if (sa == 0 && sb == 0 && sc == 0)
                 {
                     // A face lying in the plane closes the side that is behind it.
                     var outward = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]) * Facing;
@@ -100,8 +106,43 @@ internal sealed class Cut
     public Vector3 PositionOf(Corner corner)
     {
         var positions = Mesh.Positions;
-        return corner.B < 0 ? positions[corner.A] : positions[corner.A] + ((positions[corner.B] - positions[corner.A]) * corner.T);
+        var a = positions[_weld[corner.A]];
+        return corner.B < 0 ? a : a + ((positions[_weld[corner.B]] - a) * corner.T);
     }
+
+    /// <summary>
+    /// For each vertex, the first vertex within <paramref name="tolerance"/> of it: exported art is closed only up to
+    /// rounding. A grid of cells twice the tolerance wide finds the neighbours among eight cells.
+    /// </summary>
+    private static int[] Weld(Vector3[] positions, float tolerance)
+    {
+        var weld = new int[positions.Length];
+        var cell = 2f * Math.Max(tolerance, 1e-20f);
+        var grid = new Dictionary<long, int>(positions.Length);
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var p = positions[i];
+            var q = (p / cell) - new Vector3(0.5f);
+            var (x, y, z) = ((int)MathF.Floor(q.X), (int)MathF.Floor(q.Y), (int)MathF.Floor(q.Z));
+            weld[i] = i;
+            for (var k = 0; k < 8 && weld[i] == i; k++)
+            {
+                if (grid.TryGetValue(Key(x + (k & 1), y + ((k >> 1) & 1), z + (k >> 2)), out var other) && Vector3.DistanceSquared(positions[other], p) <= tolerance * tolerance)
+                {
+                    weld[i] = other;
+                }
+            }
+            if (weld[i] == i)
+            {
+                var own = p / cell;
+                grid.TryAdd(Key((int)MathF.Floor(own.X), (int)MathF.Floor(own.Y), (int)MathF.Floor(own.Z)), i);
+            }
+        }
+        return weld;
+    }
+
+    /// <summary>A grid cell as one number: 21 bits an axis, wrapping for meshes a million tolerances wide, which only costs a wasted look.</summary>
+    private static long Key(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
 
     /// <summary>The part of a triangle on one side (+1 front, −1 back), at most four corners in the triangle's order.</summary>
     private int Clip(int a, int b, int c, int sign, Span<Corner> polygon)

@@ -14,7 +14,8 @@ internal sealed class SplitSide
     private readonly List<Vector2> _uvs = [];
     private readonly List<Vector4> _colors = [];
     private readonly List<int>[] _subMeshes;
-    private readonly Dictionary<long, int> _vertexOf = [];
+    private readonly int[] _sourceVertex;
+    private readonly Dictionary<long, int> _edgeVertex = [];
     private readonly HashSet<(long From, long To)> _openEdges = [];
     private readonly Dictionary<long, Vector3> _planePoints = [];
 
@@ -24,11 +25,22 @@ internal sealed class SplitSide
         _cut = cut;
         _sign = sign;
         _capSubMesh = capSubMesh;
+        _sourceVertex = new int[source.Positions.Length];
+        Array.Fill(_sourceVertex, -1);
         _subMeshes = new List<int>[Math.Max(source.SubMeshes.Count, capSubMesh + 1)];
         for (var i = 0; i < _subMeshes.Length; i++)
         {
             _subMeshes[i] = [];
         }
+    }
+
+    /// <summary>Adds a source triangle that lies wholly on this side.</summary>
+    public void AddWhole(int subMesh, int a, int b, int c)
+    {
+        var indices = _subMeshes[subMesh];
+        indices.Add(SourceVertex(a));
+        indices.Add(SourceVertex(b));
+        indices.Add(SourceVertex(c));
     }
 
     /// <summary>Adds a convex polygon of the source's surface as a fan, and notes its edges that lie in the plane.</summary>
@@ -137,15 +149,30 @@ internal sealed class SplitSide
         }
     }
 
+    private int SourceVertex(int vertex)
+    {
+        var index = _sourceVertex[vertex];
+        return index >= 0 ? index : (_sourceVertex[vertex] = NewVertex(new Corner(vertex, -1, 0f)));
+    }
+
     private int VertexOf(Corner corner)
     {
-        var key = corner.B < 0 ? corner.A : ((long)(corner.A + 1) << 32) | (uint)(corner.B + 1);
-        if (_vertexOf.TryGetValue(key, out var index))
+        if (corner.B < 0)
         {
-            return index;
+            return SourceVertex(corner.A);
         }
-        index = _positions.Count;
-        _vertexOf[key] = index;
+        var key = ((long)(corner.A + 1) << 32) | (uint)(corner.B + 1);
+        if (!_edgeVertex.TryGetValue(key, out var index))
+        {
+            index = NewVertex(corner);
+            _edgeVertex[key] = index;
+        }
+        return index;
+    }
+
+    private int NewVertex(Corner corner)
+    {
+        var index = _positions.Count;
         var s = _source;
         var (a, b, t) = (corner.A, corner.B < 0 ? corner.A : corner.B, corner.T);
         var normal = s.Normals.Length > 0 ? Vector3.Lerp(s.Normals[a], s.Normals[b], t) : Vector3.Zero;

@@ -12,6 +12,7 @@ namespace Vorn.Engine;
 internal static class MeshHulls
 {
     private const int ScalesKept = 4;
+    private const int SampledAbove = 64;
     private static readonly ConditionalWeakTable<Mesh, Entry> s_entries = [];
 
     private sealed class Entry
@@ -37,7 +38,9 @@ internal static class MeshHulls
                 return shape.Clone();
             }
         }
-        var made = new PointCloudShape(mesh.Positions.Select(p => Collider.J(p * scale)).ToArray());
+        var points = mesh.Positions.Select(p => Collider.J(p * scale)).ToArray();
+        // A smooth mesh has hundreds of points on its hull; a sample of it collides as well and costs a fraction.
+        var made = new PointCloudShape(points.Length > SampledAbove ? [.. ShapeHelper.SampleHull(points, 3)] : points);
         if (entry.Shapes.Count == ScalesKept)
         {
             entry.Shapes.RemoveAt(0);

@@ -13,6 +13,7 @@ public sealed class MeshSplitterTests
         { "hollow", new Vector3(0.3f, 1, 0.2f), 0f },
         { "ball", new Vector3(0, 1, 0), 0f },
         { "ball", new Vector3(0.5f, 0.2f, 1), 0.3f },
+        { "rough", new Vector3(0.2f, 1, 0.1f), 0.05f },
     };
 
     [Theory]
@@ -108,6 +109,15 @@ public sealed class MeshSplitterTests
                 return TestMeshes.HollowBox(new Vector3(2, 2, 2), new Vector3(1, 1.2f, 0.8f));
             case "ball":
                 return TestMeshes.Sphere(1f);
+            case "rough":
+                // Exported art: the copies of a corner differ in the last bits.
+                var rough = TestMeshes.Box(Vector3.One);
+                for (var i = 0; i < rough.Positions.Length; i++)
+                {
+                    rough.Positions[i] *= 1f + ((i % 5) * 2e-7f);
+                }
+                rough.MarkChanged();
+                return rough;
             case "flat":
                 return TestMeshes.Box(new Vector3(1, 0, 1));
             case "open":
