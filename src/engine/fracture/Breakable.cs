@@ -23,8 +23,8 @@ public sealed class Breakable : Component
     /// <summary>Material of the cut faces; the mesh's first material when unset.</summary>
     public Material? capMaterial;
 
-    /// <summary>Layer of the fragments; the node's own when negative.</summary>
-    public int fragmentLayer = -1;
+    /// <summary>Name of the fragments' layer; the node's own when empty or unknown.</summary>
+    public string fragmentLayer = string.Empty;
 
     [NonSerialized]
     private readonly List<IBreakListener> _listeners = [];
@@ -61,7 +61,7 @@ public sealed class Breakable : Component
         }
         var materials = FragmentKit.MaterialsFor(renderer, cap, capMaterial);
         var total = pieces.Sum(static p => p.Volume);
-        var layer = fragmentLayer >= 0 ? fragmentLayer : Node.Layer;
+        var layer = Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer;
         foreach (var piece in pieces)
         {
             pool.Launch(piece, Node, materials, mass * piece.Volume / total, layer, centre, speed, lifetime);

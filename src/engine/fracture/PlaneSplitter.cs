@@ -37,8 +37,8 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
     /// <summary>Names of the layers whose touch splits the mesh at the first contact point.</summary>
     public string[] splitBy = [];
 
-    /// <summary>Layer of the fragments; the node's own when negative.</summary>
-    public int fragmentLayer = -1;
+    /// <summary>Name of the fragments' layer; the node's own when empty or unknown.</summary>
+    public string fragmentLayer = string.Empty;
 
     [NonSerialized]
     private Mesh? _intact;
@@ -149,7 +149,7 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
         _fragments.Clear();
         foreach (var piece in centred)
         {
-            var fragment = FragmentKit.Create(Engine, Node.Name + " fragment", fragmentLayer >= 0 ? fragmentLayer : Node.Layer);
+            var fragment = FragmentKit.Create(Engine, Node.Name + " fragment", Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer);
             FragmentKit.Fit(fragment, piece, Node, materials, mass * piece.Volume / total);
             fragment.SetParent(parent, keepWorldPose: true);
             if (generation + 1 <= maxGeneration)
