@@ -102,10 +102,7 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
         }
         MakeFragments(pieces, renderer, cap, worldPoint);
         renderer.Enabled = false;
-        if (Node.GetComponent<Collider>() is { } collider)
-        {
-            collider.Enabled = false;
-        }
+        SwitchColliders(false);
         return true;
     }
 
@@ -124,10 +121,7 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
         }
         _fragments.Clear();
         renderer?.Enabled = true;
-        if (Node.GetComponent<Collider>() is { } collider)
-        {
-            collider.Enabled = true;
-        }
+        SwitchColliders(true);
     }
 
     /// <inheritdoc />
@@ -159,6 +153,17 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
             fragment.SetActive(true);
             FragmentKit.Launch(fragment, worldPoint, force, carried);
             _fragments.Add(fragment);
+        }
+    }
+
+    private void SwitchColliders(bool on)
+    {
+        foreach (var component in Node.Components)
+        {
+            if (component is Collider collider)
+            {
+                collider.Enabled = on;
+            }
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class MeshSplitterTests
         { "ball", new Vector3(0, 1, 0), 0f },
         { "ball", new Vector3(0.5f, 0.2f, 1), 0.3f },
         { "rough", new Vector3(0.2f, 1, 0.1f), 0.05f },
+        { "block", new Vector3(0, 1, 0), 0.5f },
+        { "block", new Vector3(0.1f, 1, -0.2f), 0.6f },
     };
 
     [Theory]
@@ -107,6 +109,8 @@ public sealed class MeshSplitterTests
         {
             case "hollow":
                 return TestMeshes.HollowBox(new Vector3(2, 2, 2), new Vector3(1, 1.2f, 0.8f));
+            case "block":
+                return TestMeshes.LBlock(1f);
             case "ball":
                 return TestMeshes.Sphere(1f);
             case "rough":

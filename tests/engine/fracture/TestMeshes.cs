@@ -95,6 +95,39 @@ internal static class TestMeshes
         return mesh;
     }
 
+    /// <summary>An L-shaped block, 2 × 2 across with a 1 × 1 notch, <paramref name="height"/> tall: its cuts across y are concave.</summary>
+    public static Mesh LBlock(float height)
+    {
+        Vector2[] outline = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
+        var positions = new List<Vector3>();
+        var indices = new List<int>();
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (p, q) = (outline[i], outline[(i + 1) % outline.Length]);
+            var first = positions.Count;
+            positions.AddRange([new(p.X, 0, p.Y), new(q.X, 0, q.Y), new(q.X, height, q.Y), new(p.X, height, p.Y)]);
+            indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+        }
+        // The notch corner (index 3) sees the whole outline, so both ends are fans from it.
+        int[] fan = [3, 4, 5, 3, 5, 0, 3, 0, 1, 3, 1, 2];
+        var top = positions.Count;
+        positions.AddRange(outline.Select(p => new Vector3(p.X, height, p.Y)));
+        var bottom = positions.Count;
+        positions.AddRange(outline.Select(p => new Vector3(p.X, 0, p.Y)));
+        for (var i = 0; i < fan.Length; i += 3)
+        {
+            indices.AddRange([top + fan[i], top + fan[i + 2], top + fan[i + 1]]);
+            indices.AddRange([bottom + fan[i], bottom + fan[i + 1], bottom + fan[i + 2]]);
+        }
+        var mesh = Make("block", positions, [], [], [[.. indices]]);
+        if (MeshSplitter.Volume(mesh) < 0f)
+        {
+            mesh.SubMeshes = [[.. indices.Chunk(3).SelectMany(t => new[] { t[0], t[2], t[1] })]];
+            mesh.MarkChanged();
+        }
+        return mesh;
+    }
+
     /// <summary>True when every edge, welded by position, is walked once each way (closed and consistently wound).</summary>
     public static bool IsClosed(Mesh mesh)
     {
