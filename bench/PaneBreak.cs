@@ -12,7 +12,7 @@ public static class PaneBreak
     {
         using var engine = new Engine(Path.GetTempPath());
         var pane = new Node("pane") { LocalPosition = new Vector3(0, 2, 0) };
-        pane.AddComponent<MeshRenderer>().Mesh = Pane();
+        pane.AddComponent<MeshRenderer>().Mesh = Art.Mesh("glass");
         pane.AddComponent<Breakable>();
         var breaker = new Node("breaker") { LocalPosition = new Vector3(0, 2, -0.5f) }.AddComponent<Breaker>();
         engine.Step(GameTime.FixedStep);
@@ -41,19 +41,5 @@ public static class PaneBreak
     {
         values.Sort();
         return values[values.Count / 2];
-    }
-
-    /// <summary>The game's glass pane, read from the art.</summary>
-    private static Mesh Pane()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var file = Path.Combine(dir.FullName, "assets", "model", "prop", "glass.glb");
-            if (File.Exists(file))
-            {
-                return GltfLoader.Load(file, "glass").Meshes[0];
-            }
-        }
-        throw new FileNotFoundException("assets/model/prop/glass.glb not found above the bench");
     }
 }

@@ -100,7 +100,7 @@ public sealed class Breakable : Component
         var scale = Node.LossyScale;
         foreach (var piece in pieces ?? [])
         {
-            FragmentKit.PrepareHull(piece.Mesh, scale, Node);
+            FragmentKit.PrepareHull(piece.Hull, scale, Node);
         }
     }
 }

@@ -1,13 +1,20 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Vorn.Engine;
 
-/// <summary>A piece of a mesh re-centred on its centre of mass, with that centre in the source mesh's space.</summary>
-public readonly record struct MeshPiece(Mesh Mesh, Vector3 Centre, float Volume);
+/// <summary>
+/// A piece of a mesh re-centred on its centre of mass, with that centre in the source mesh's space, and the few
+/// points of its outline that its collider's hull is made of.
+/// </summary>
+public readonly record struct MeshPiece(Mesh Mesh, Mesh Hull, Vector3 Centre, float Volume);
 
 /// <summary>Makes and places fragment nodes: a mesh renderer, a convex mesh collider and a body each.</summary>
 internal static class FragmentKit
 {
+    private const int HullPoints = 48;
+
     /// <summary>Moves a fresh piece's points so that its centre of mass is its origin.</summary>
     public static MeshPiece Centred(Mesh piece)
     {
@@ -18,7 +25,23 @@ internal static class FragmentKit
             positions[i] -= centre;
         }
         piece.MarkChanged();
-        return new MeshPiece(piece, centre, MathF.Abs(MeshSplitter.Volume(piece)));
+        return new MeshPiece(piece, HullOf(piece), centre, MathF.Abs(MeshSplitter.Volume(piece)));
+    }
+
+    /// <summary>
+    /// The piece's outermost points in 42 directions: a hull of a few dozen points builds in a fraction of the time
+    /// of one of hundreds, and debris needs no finer shape.
+    /// </summary>
+    private static Mesh HullOf(Mesh piece)
+    {
+        if (piece.Positions.Length <= HullPoints)
+        {
+            return piece;
+        }
+        var points = piece.Positions.Select(static p => new JVector(p.X, p.Y, p.Z)).ToArray();
+        var hull = new Mesh { Name = piece.Name + " hull", Positions = [.. ShapeHelper.SampleHull(points, 1).Select(static v => new Vector3(v.X, v.Y, v.Z))] };
+        hull.MarkChanged();
+        return hull;
     }
 
     /// <summary>An inactive fragment node with its renderer, collider and body.</summary>
@@ -39,7 +62,7 @@ internal static class FragmentKit
         renderer.Mesh = piece.Mesh;
         renderer.Materials = materials;
         var collider = fragment.GetComponent<MeshCollider>()!;
-        collider.mesh = piece.Mesh;
+        collider.mesh = piece.Hull;
         collider.MarkChanged();
         var body = fragment.GetComponent<Body>()!;
         body.mass = Math.Max(mass, 1e-3f);

@@ -40,7 +40,7 @@ internal static class MeshHulls
         }
         var points = mesh.Positions.Select(p => Collider.J(p * scale)).ToArray();
         // A smooth mesh has hundreds of points on its hull; a sample of it collides as well and costs a fraction.
-        var made = new PointCloudShape(points.Length > SampledAbove ? [.. ShapeHelper.SampleHull(points, 3)] : points);
+        var made = new PointCloudShape(points.Length > SampledAbove ? [.. ShapeHelper.SampleHull(points, 2)] : points);
         if (entry.Shapes.Count == ScalesKept)
         {
             entry.Shapes.RemoveAt(0);
