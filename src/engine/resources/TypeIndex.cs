@@ -23,10 +23,9 @@ internal static class TypeIndex
                 .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && (t.Name == name || t.FullName == name))
                 .Distinct()
                 .ToList();
-            // The engine's own components keep their plain names when a framework class shares one.
             if (matches.Count > 1 && matches.Count(t => t.Assembly == typeof(Component).Assembly) == 1)
             {
-                matches.RemoveAll(t => t.Assembly != typeof(Component).Assembly);
+                matches = [matches.Single(t => t.Assembly == typeof(Component).Assembly)];
             }
             if (matches.Count > 1)
             {

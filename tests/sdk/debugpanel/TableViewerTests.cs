@@ -20,7 +20,7 @@ public class TableViewerTests
 
     private static void ChooseId(OverlayWorld world, DebugPageTable page, string id)
     {
-        var row = page.scrollHandle!.lVisiableItemNodes.Cast<TableScrollItemNode>().Single(n => n.text_content!.Text == id);
+        var row = page.scrollHandle!.lVisiableItemNodes.Select(n => n.GetComponent<TableScrollItemNode>()!).Single(n => n.text_content!.Text == id);
         world.Click(row.Node);
     }
 
@@ -54,7 +54,7 @@ public class TableViewerTests
         Assert.StartsWith("{\n", View(page), StringComparison.Ordinal);
         Assert.Contains($"\"id\": {first.id}", View(page), StringComparison.Ordinal);
 
-        var row = page.scrollHandle!.lVisiableItemNodes.Cast<TableScrollItemNode>().Single(n => n.toggle!.IsOn);
+        var row = page.scrollHandle!.lVisiableItemNodes.Select(n => n.GetComponent<TableScrollItemNode>()!).Single(n => n.toggle!.IsOn);
         world.Click(row.Node);
         Assert.False(row.toggle!.IsOn);
         Assert.Contains($"\"id\": {first.id}", View(page), StringComparison.Ordinal);

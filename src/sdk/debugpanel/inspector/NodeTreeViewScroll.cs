@@ -31,12 +31,12 @@ public sealed class NodeTreeViewScroll : ScrollOnlyVisible
     /// <summary>Puts every visible detail button, 100 wide, against the viewport's right edge.</summary>
     public void ResetImgPosition()
     {
-        if (scrollView is null || lVisiableItemNodes is null)
+        if (scrollView is not { viewportRect: { } viewport, contentRect: { } content })
         {
             return;
         }
-        var width = scrollView.viewportRect.Rect.Width;
-        var x = scrollView.contentRect.OffsetMin.X;
+        var width = viewport.Rect.Width;
+        var x = content.OffsetMin.X;
         foreach (var entry in lVisiableItemNodes)
         {
             if (ItemOf(entry) is not { img_showDetail: { } image } item)

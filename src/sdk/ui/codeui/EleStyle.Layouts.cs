@@ -26,7 +26,7 @@ public partial class EleStyle
     {
         var root = Op(n =>
         {
-            n.go!.GetOrAddComponent<Image>().Color = bgColor;
+            n.go!.GetComponent<Image>()!.Color = bgColor;
             var button = n.go.GetOrAddComponent<Button>();
             if (onClick is not null)
             {
@@ -36,8 +36,8 @@ public partial class EleStyle
             layout.ChildForceExpandWidth = false;
             layout.Padding = new RectOffset(2, 2, 0, 0);
             layout.ChildAlignment = TextAnchor.MiddleCenter;
-        });
-        var title = Op(n => Utils.InitTextComp(n.go!.GetOrAddComponent<Label>(), fontColor, sText, TextAnchor.MiddleCenter, true, 18, false));
+        }, typeof(Image), typeof(Button), typeof(HorizontalLayout));
+        var title = Op(n => Utils.InitTextComp(n.go!.GetComponent<Label>()!, fontColor, sText, TextAnchor.MiddleCenter, true, 18, false), typeof(Label));
         return new EleNode(sBtnNodeName, [new EleNode("text_title", null, title)], root);
     }
 
@@ -50,30 +50,29 @@ public partial class EleStyle
             layout.ChildForceExpandWidth = false;
             layout.ChildScaleWidth = true;
             layout.Spacing = 2;
-        });
+        }, typeof(HorizontalLayout));
         var title = Op(n =>
         {
-            Utils.InitTextComp(n.go!.GetOrAddComponent<Label>(), Green, sTitle, TextAnchor.MiddleLeft, false, 18, false);
-            n.go.GetOrAddComponent<SizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        });
+            Utils.InitTextComp(n.go!.GetComponent<Label>()!, Green, sTitle, TextAnchor.MiddleLeft, false, 18, false);
+            n.go.GetComponent<SizeFitter>()!.HorizontalFit = FitMode.PreferredSize;
+        }, typeof(Label), typeof(SizeFitter));
         var input = Op(n =>
         {
-            var field = n.go!.GetOrAddComponent<InputField>();
+            var field = n.go!.GetComponent<InputField>()!;
             field.Transition = Transition.None;
-            // The text's own operation runs later; its label is made here so the field can show its text.
-            field.TextComponent = n.go.Find("text_content")!.GetOrAddComponent<Label>();
+            field.TextComponent = n.go.Find("text_content")!.GetComponent<Label>();
             field.Text = content ?? string.Empty;
             if (onEditEnd is not null)
             {
                 field.OnEndEdit.AddListener(onEditEnd);
             }
-            n.go.GetOrAddComponent<LayoutElement>().FlexibleWidth = 1;
-        });
+            n.go.GetComponent<LayoutElement>()!.FlexibleWidth = 1;
+        }, typeof(InputField), typeof(LayoutElement));
         var text = Op(n =>
         {
-            var label = Utils.InitTextComp(n.go!.GetOrAddComponent<Label>(), Color.White, string.Empty, TextAnchor.MiddleLeft, false, 18, true);
+            var label = Utils.InitTextComp(n.go!.GetComponent<Label>()!, Color.White, string.Empty, TextAnchor.MiddleLeft, false, 18, true);
             label.RichText = false;
-        });
+        }, typeof(Label));
         text.bFillUp = true;
         return new EleNode(sInputFieldLayoutName,
         [
@@ -97,10 +96,9 @@ public partial class EleStyle
         string TitleFor(bool on) => on && !string.IsNullOrEmpty(sCheckTxt) ? sCheckTxt : sTitle ?? string.Empty;
         var root = Op(n =>
         {
-            var toggle = n.go!.GetOrAddComponent<Toggle>();
+            var toggle = n.go!.GetComponent<Toggle>()!;
             toggle.Transition = Transition.None;
-            // The check mark's own operation runs later; its image is made here so the toggle can show its state.
-            toggle.Graphic = n.go.Find(fullGraph ? "Checkmark" : "BgLayout/Background/Checkmark")?.GetOrAddComponent<Image>();
+            toggle.Graphic = n.go.Find(fullGraph ? "Checkmark" : "BgLayout/Background/Checkmark")?.GetComponent<Image>();
             toggle.SetIsOnWithoutNotify(state);
             if (fullGraph)
             {
@@ -110,6 +108,7 @@ public partial class EleStyle
             {
                 n.go.GetOrAddComponent<SizeFitter>().HorizontalFit = FitMode.PreferredSize;
             }
+            var label = n.go.GetComponentInChildren<Label>(true);
             var node = n.go;
             toggle.OnValueChanged.AddListener(on =>
             {
@@ -117,8 +116,10 @@ public partial class EleStyle
                 {
                     node.GetOrAddComponent<Image>().Color = on ? onColour : offColour;
                 }
-                // Found at the change: the texts get their components after this operation runs.
-                node.GetComponentInChildren<Label>(true)?.Text = TitleFor(on);
+                if (label is not null)
+                {
+                    label.Text = TitleFor(on);
+                }
             });
             if (group is not null)
             {
@@ -128,25 +129,25 @@ public partial class EleStyle
             {
                 toggle.OnValueChanged.AddListener(onValueChanged);
             }
-            var layout = n.go.GetOrAddComponent<HorizontalLayout>();
+            var layout = n.go.GetComponent<HorizontalLayout>()!;
             layout.ChildForceExpandWidth = false;
             layout.ChildScaleHeight = true;
             layout.ChildScaleWidth = true;
             layout.Padding = new RectOffset(0, 5, 0, 0);
             layout.Spacing = 2;
-        });
+        }, typeof(Toggle), typeof(HorizontalLayout));
         root.pivot = new Vector2(0f, 0.5f);
         var inset = new EleStyleEx { offsetMin = new Vector2(2, 2), offsetMax = new Vector2(-2, -2) };
         var title = Op(n =>
         {
-            var label = Utils.InitTextComp(n.go!.GetOrAddComponent<Label>(), fullGraph ? Color.Black : Color.White, TitleFor(state),
+            var label = Utils.InitTextComp(n.go!.GetComponent<Label>()!, fullGraph ? Color.Black : Color.White, TitleFor(state),
                 fullGraph ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, false, iFontSize, true);
             if (fullGraph)
             {
                 n.go.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
             }
             label.RaycastTarget = true;
-        });
+        }, typeof(Label));
         title.pivot = new Vector2(0f, 0.5f);
         title.styleEx = inset;
         EleNode check;
@@ -154,11 +155,11 @@ public partial class EleStyle
         {
             var mark = Op(n =>
             {
-                var image = n.go!.GetOrAddComponent<Image>();
+                var image = n.go!.GetComponent<Image>()!;
                 image.Color = onColour;
                 image.RaycastTarget = true;
-                n.go.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
-            });
+                n.go.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+            }, typeof(Image), typeof(LayoutElement));
             mark.bFillUp = true;
             check = new EleNode("Checkmark", null, mark);
         }
@@ -166,23 +167,23 @@ public partial class EleStyle
         {
             var bg = Op(n =>
             {
-                var layout = n.go!.GetOrAddComponent<HorizontalLayout>();
+                var layout = n.go!.GetComponent<HorizontalLayout>()!;
                 layout.ChildForceExpandWidth = false;
                 layout.ChildForceExpandHeight = false;
                 layout.ChildControlWidth = false;
                 layout.ChildControlHeight = false;
                 layout.ChildScaleHeight = true;
                 layout.ChildAlignment = TextAnchor.MiddleLeft;
-            });
-            var box = Op(n => n.go!.GetOrAddComponent<Image>().Color = new Color(0.5f, 0.5f, 0.5f, 1f));
+            }, typeof(HorizontalLayout));
+            var box = Op(n => n.go!.GetComponent<Image>()!.Color = new Color(0.5f, 0.5f, 0.5f, 1f), typeof(Image));
             box.size = new Vector2(15, 15);
             box.pivot = new Vector2(0f, 0.5f);
             var mark = Op(n =>
             {
-                var image = n.go!.GetOrAddComponent<Image>();
+                var image = n.go!.GetComponent<Image>()!;
                 image.Color = onColour;
                 image.RaycastTarget = false;
-            });
+            }, typeof(Image));
             mark.bFillUp = true;
             mark.styleEx = inset;
             check = new EleNode("BgLayout", [new EleNode("Background", [new EleNode("Checkmark", null, mark)], box)], bg);
@@ -193,11 +194,11 @@ public partial class EleStyle
     /// <summary>A title bar of the given height: "img_bg" in <paramref name="bgColor"/> holding the centred "text_title".</summary>
     public static EleNode TitleLineLayout(string? sTitle, float fHeight, Color bgColor, Color fontColor, string sNodeName)
     {
-        var root = Op(n => n.go!.GetOrAddComponent<LayoutElement>().MinHeight = fHeight);
+        var root = Op(n => n.go!.GetComponent<LayoutElement>()!.MinHeight = fHeight, typeof(LayoutElement));
         root.styleEx = new EleStyleEx { offsetMin = new Vector2(0, 4 - fHeight), offsetMax = new Vector2(3, 4) };
-        var bg = Op(n => n.go!.GetOrAddComponent<Image>().Color = bgColor);
+        var bg = Op(n => n.go!.GetComponent<Image>()!.Color = bgColor, typeof(Image));
         bg.bFillUp = true;
-        var title = Op(n => Utils.InitTextComp(n.go!.GetOrAddComponent<Label>(), fontColor, sTitle, TextAnchor.MiddleCenter, true, 28, false));
+        var title = Op(n => Utils.InitTextComp(n.go!.GetComponent<Label>()!, fontColor, sTitle, TextAnchor.MiddleCenter, true, 28, false), typeof(Label));
         title.bFillUp = true;
         return new EleNode(sNodeName, [new EleNode("img_bg", [new EleNode("text_title", null, title)], bg)], root);
     }
@@ -207,13 +208,13 @@ public partial class EleStyle
     {
         var root = Op(n =>
         {
-            var slider = n.go!.GetOrAddComponent<Slider>();
+            var slider = n.go!.GetComponent<Slider>()!;
             slider.Transition = Transition.None;
             slider.FillRect = n.go.Find("Fill Area/Fill")!.Rect;
             slider.HandleRect = n.go.Find("Handle Slide Area/Handle")!.Rect;
             slider.Value = startValue;
-            n.go.GetOrAddComponent<LayoutElement>().FlexibleWidth = 1;
-        });
+            n.go.GetComponent<LayoutElement>()!.FlexibleWidth = 1;
+        }, typeof(Slider), typeof(LayoutElement));
         var background = Placed(Vector2.Zero, Vector2.One, new Vector2(0, 12), new Vector2(0, -12), image: true);
         background.bFillUp = true;
         var fillArea = Placed(Vector2.Zero, Vector2.One, new Vector2(5, 12), new Vector2(-15, -12), image: false);
@@ -232,29 +233,30 @@ public partial class EleStyle
     {
         var root = Op(n =>
         {
-            var layout = n.go!.GetOrAddComponent<HorizontalLayout>();
+            var layout = n.go!.GetComponent<HorizontalLayout>()!;
             layout.ChildForceExpandWidth = false;
             layout.ChildScaleWidth = true;
             layout.Spacing = 5;
-        });
+        }, typeof(HorizontalLayout));
         var title = Op(n =>
         {
-            Utils.InitTextComp(n.go!.GetOrAddComponent<Label>(), Green, sTitle, TextAnchor.MiddleLeft, false, titleSize, false);
-            n.go.GetOrAddComponent<SizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        });
+            Utils.InitTextComp(n.go!.GetComponent<Label>()!, Green, sTitle, TextAnchor.MiddleLeft, false, titleSize, false);
+            n.go.GetComponent<SizeFitter>()!.HorizontalFit = FitMode.PreferredSize;
+        }, typeof(Label), typeof(SizeFitter));
         if (sContent is null)
         {
             return new EleNode(sNodeName, [new EleNode("text_title", null, title)], root);
         }
-        var content = Op(n => Utils.InitTextComp(n.go!.GetOrAddComponent<Label>(), Green, sContent, TextAnchor.MiddleLeft, false, contentSize, false));
+        var content = Op(n => Utils.InitTextComp(n.go!.GetComponent<Label>()!, Green, sContent, TextAnchor.MiddleLeft, false, contentSize, false), typeof(Label));
         return new EleNode(sNodeName, [new EleNode("text_title", null, title), new EleNode("text_content", null, content)], root);
     }
 
     private static EleStyle Placed(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax, bool image) => new()
     {
         styleEx = new EleStyleEx { anchorMin = anchorMin, anchorMax = anchorMax, offsetMin = offsetMin, offsetMax = offsetMax },
-        exOperation = image ? n => n.go!.GetOrAddComponent<Image>() : null,
+        lComps = image ? [typeof(Image)] : null,
     };
 
-    private static EleStyle Op(Action<EleNode> operation) => new() { exOperation = operation };
+    // Components are added while the tree is built; the operation sets them up once every node exists.
+    private static EleStyle Op(Action<EleNode> operation, params Type[] comps) => new() { exOperation = operation, lComps = [.. comps] };
 }

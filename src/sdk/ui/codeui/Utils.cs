@@ -10,8 +10,8 @@ public static class Utils
     public static void GenerateNodes(EleNode?[]? nodes, Dictionary<string, EleStyle>? dStyles, Node parent, string? nodeLayer)
     {
         var deferred = new Deferred();
-        BuildAll(nodes, dStyles, parent, nodeLayer ?? string.Empty, deferred);
-        deferred.Run();
+        GenerateNodesInternal(nodes, dStyles, parent, nodeLayer ?? string.Empty, deferred);
+        ApplyStyleOperations(deferred);
     }
 
     /// <summary>Binds the element to an existing rectangle (its root key is its name) and builds its children below it.</summary>
@@ -20,8 +20,8 @@ public static class Utils
         var deferred = new Deferred();
         node.go = rect.Node;
         ApplyStyles(node, rect, dStyles, string.Empty, deferred);
-        BuildAll(node.lChild, dStyles, rect.Node, node.sName, deferred);
-        deferred.Run();
+        GenerateNodesInternal(node.lChild, dStyles, rect.Node, node.sName, deferred);
+        ApplyStyleOperations(deferred);
     }
 
     /// <summary>A new node with a rectangle under the parent, keeping its local placement.</summary>
@@ -65,7 +65,7 @@ public static class Utils
     /// <summary>A colour from bytes.</summary>
     public static Color Rgba(byte r, byte g, byte b, byte a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    private static void BuildAll(EleNode?[]? nodes, Dictionary<string, EleStyle>? dStyles, Node parent, string path, Deferred deferred)
+    private static void GenerateNodesInternal(EleNode?[]? nodes, Dictionary<string, EleStyle>? dStyles, Node parent, string path, Deferred deferred)
     {
         if (nodes is null)
         {
@@ -80,7 +80,7 @@ public static class Utils
             var rect = CreateRectNode(node.sName, parent);
             node.go = rect.Node;
             ApplyStyles(node, rect, dStyles, path, deferred);
-            BuildAll(node.lChild, dStyles, rect.Node, path.Length == 0 ? node.sName : path + "/" + node.sName, deferred);
+            GenerateNodesInternal(node.lChild, dStyles, rect.Node, path.Length == 0 ? node.sName : path + "/" + node.sName, deferred);
         }
     }
 
@@ -88,7 +88,7 @@ public static class Utils
     {
         if (node.defStyle is { } own)
         {
-            Apply(own, node, rect, deferred);
+            ApplyCommonStyle(own, node, rect, deferred);
         }
         if (dStyles is null || dStyles.Count == 0)
         {
@@ -100,21 +100,21 @@ public static class Utils
             {
                 if (dStyles.TryGetValue(key, out var keyed))
                 {
-                    Apply(keyed, node, rect, deferred);
+                    ApplyCommonStyle(keyed, node, rect, deferred);
                 }
             }
         }
         if (dStyles.TryGetValue((path + "/*").TrimStart('/'), out var any))
         {
-            Apply(any, node, rect, deferred);
+            ApplyCommonStyle(any, node, rect, deferred);
         }
         if (dStyles.TryGetValue((path + "/" + node.sName).TrimStart('/'), out var exact))
         {
-            Apply(exact, node, rect, deferred);
+            ApplyCommonStyle(exact, node, rect, deferred);
         }
     }
 
-    private static void Apply(EleStyle style, EleNode node, UiRect rect, Deferred deferred)
+    private static void ApplyCommonStyle(EleStyle style, EleNode node, UiRect rect, Deferred deferred)
     {
         if (style.bFillUp)
         {
@@ -148,6 +148,9 @@ public static class Utils
             deferred.Add(style, node);
         }
     }
+
+    // Runs each style's operation once per element that used it, styles in the order first applied; then forgets them.
+    private static void ApplyStyleOperations(Deferred deferred) => deferred.Run();
 
     // Styles in the order each was first applied, with the elements that used them.
     private sealed class Deferred
