@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -82,6 +83,42 @@ public sealed partial class LanguageTableTests
                 if (text is null || !keys.Contains(text))
                 {
                     faults.Add($"{path} {bound.Node.Name}: \"{text}\" is no key");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Every_language_bound_label_of_the_windows_fits_its_box_in_every_language()
+    {
+        using var engine = new Engine(GameWorld.AssetsRoot());
+        GameLayers.Setup(engine);
+        var rows = s_rows.Value.ToDictionary(r => r.GetProperty("id").GetString()!);
+        var faults = new List<string>();
+        foreach (var path in TemplatePaths().Where(p => p.StartsWith("prefab/window/", StringComparison.Ordinal)))
+        {
+            var root = engine.Resources.Load<Template>(path)!.Prototype;
+            // A window fills the canvas at its design size.
+            if (root.Rect is { } rect)
+            {
+                rect.SizeDelta = new Vector2(750f, 1624f);
+            }
+            foreach (var label in root.GetComponentsInChildren<LanguageComp>(includeInactive: true).Select(c => c.TextComp()!))
+            {
+                var key = label.Text;
+                var box = label.Rect.Rect.Size;
+                var authored = label.FontSize;
+                foreach (var code in s_columns)
+                {
+                    label.Text = Column(rows[key], code);
+                    label.FontSize = label.ResolvedFontSize;
+                    var fits = label.HorizontalOverflow == HorizontalOverflow.Wrap ? label.PreferredHeightAt(box.X) <= box.Y + 0.5f : label.PreferredWidth <= box.X + 0.5f;
+                    if (!fits)
+                    {
+                        faults.Add($"{path} {label.Node.Name} {code}: \"{label.Text}\" at {label.FontSize} overflows {box.X:0} x {box.Y:0}");
+                    }
+                    label.FontSize = authored;
                 }
             }
         }
