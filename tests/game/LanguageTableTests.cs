@@ -140,6 +140,10 @@ public sealed partial class LanguageTableTests
             .Select(f => ("EnumLanguageKeyType", (string)f.GetValue(new EnumLanguageKeyType())!)));
         var dialog = new cfg.DialogNotifyInfo();
         used.AddRange([("DialogNotifyInfo", dialog.STitle), ("DialogNotifyInfo", dialog.SConfirmTxt), ("DialogNotifyInfo", dialog.SCancelTxt)]);
+        // Item names and descriptions are keys too; "-" is an empty cell.
+        var items = JsonDocument.Parse(File.ReadAllText(Path.Combine(GameWorld.AssetsRoot(), "config", "table", "tbmoduleitem.json"))).RootElement;
+        used.AddRange(items.EnumerateArray().SelectMany(r => new[] { "nameLangId", "desLangId" }.Select(c => ("tbmoduleitem " + r.GetProperty("id"), r.GetProperty(c).GetString() ?? "-")))
+            .Where(u => u.Item2 != "-"));
 
         Assert.Contains(used, u => u.Key == "LEVEL");
         var faults = used.Where(u => !keys.Contains(u.Key)).Select(u => $"{u.Where}: {u.Key}").Distinct().ToList();
