@@ -90,13 +90,13 @@ public sealed partial class LanguageTableTests
     }
 
     [Fact]
-    public void Every_language_bound_label_of_the_windows_fits_its_box_in_every_language()
+    public void Every_language_bound_label_of_the_windows_and_modules_fits_its_box_in_every_language()
     {
         using var engine = new Engine(GameWorld.AssetsRoot());
         GameLayers.Setup(engine);
         var rows = s_rows.Value.ToDictionary(r => r.GetProperty("id").GetString()!);
         var faults = new List<string>();
-        foreach (var path in TemplatePaths().Where(p => p.StartsWith("prefab/window/", StringComparison.Ordinal)))
+        foreach (var path in TemplatePaths().Where(p => p.StartsWith("prefab/window/", StringComparison.Ordinal) || p.StartsWith("prefab/module/", StringComparison.Ordinal)))
         {
             var root = engine.Resources.Load<Template>(path)!.Prototype;
             // A window fills the canvas at its design size.
