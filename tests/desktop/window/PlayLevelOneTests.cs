@@ -46,7 +46,9 @@ public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
         X11.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.InRange(shots, 3, 30);
-        Assert.DoesNotMatch(@"\[(warn|error|exception)\]", Log());
+        // The offline-reward module is off by default and says so once at start-up; nothing else may warn.
+        var problems = Log().Split('\n').Where(l => ProblemLine().IsMatch(l) && !l.Contains("ModuleOfflineConfig bOpenModule == false", StringComparison.Ordinal));
+        Assert.Empty(problems);
     }
 
     /// <summary>Press, drag by (dx, dy) pixels (y up) over a few frames, release.</summary>
@@ -68,6 +70,9 @@ public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
     private Match LastAim() => AimLine().Matches(Log()).LastOrDefault() ?? Match.Empty;
 
     private static int Frame(Match aim) => int.Parse(aim.Groups[1].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"\[(warn|error|exception)\]")]
+    private static partial Regex ProblemLine();
 
     [GeneratedRegex(@"\[info\] aim (\d+) (-?\d+) (-?\d+)$", RegexOptions.Multiline)]
     private static partial Regex AimLine();

@@ -84,7 +84,11 @@ public sealed class DebugPageStorage : DebugSubPageBase
         [sName + "/Layout_StorageContent/Layout_Right/scroller_values/Viewport"] = new EleStyle
         {
             bFillUp = true,
-            exOperation = node => node.go!.GetComponent<Image>()!.Color = new Color(0.8f, 0.8f, 0.8f, 0.2f),
+            exOperation = node =>
+            {
+                node.go!.GetComponent<Image>()!.Color = new Color(0.8f, 0.8f, 0.8f, 0.2f);
+                node.go.GetComponent<Mask>()!.ShowMaskGraphic = true;
+            },
         },
     };
 
@@ -95,6 +99,23 @@ public sealed class DebugPageStorage : DebugSubPageBase
         text_valueData = PanelPath.Find<Label>(Node, "Layout_StorageContent/Layout_Right/scroller_values/Viewport/Content/text_valueData");
         text_key = PanelPath.Find<InputField>(Node, "LineLayout/InputFieldLayoutKey/InputField");
         text_Value = PanelPath.Find<InputField>(Node, "LineLayout/InputFieldLayoutValue/InputField");
+        ShowAsBox(text_key);
+        ShowAsBox(text_Value);
+    }
+
+    // A grey box that clips its one line of text, so an empty input can be seen and a long value stays in its row.
+    private static void ShowAsBox(InputField? input)
+    {
+        if (input is null)
+        {
+            return;
+        }
+        input.Node.GetOrAddComponent<Image>().Color = new Color(0.25f, 0.25f, 0.25f, 1f);
+        input.Node.GetOrAddComponent<Mask>();
+        if (input.TextComponent is { } text)
+        {
+            text.HorizontalOverflow = HorizontalOverflow.Overflow;
+        }
     }
 
     /// <summary>Rebuilds the key list from the registry and clears the selection.</summary>

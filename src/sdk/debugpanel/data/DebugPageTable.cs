@@ -172,7 +172,9 @@ public sealed class DebugPageTable : DebugSubPageBase
     {
         var node = GenerateToggleNode(string.Empty, toggleGroup_tableId!);
         node.GetOrAddComponent<T>();
-        return node.Rect!;
+        // The list places rows by the template's own size, not by layout.
+        node.Rect!.SizeDelta = new Vector2(160, 60);
+        return node.Rect;
     }
 
     /// <summary>The id list's row binder: the title, the switch on for the chosen index, then the callback.</summary>

@@ -35,6 +35,8 @@ internal static class OverlayLayout
             var element = node.go!.GetComponent<LayoutElement>()!;
             element.MinHeight = height;
             element.PreferredHeight = height;
+            // The row keeps its height even where its column has room to spare.
+            element.FlexibleHeight = 0;
             var layout = node.go.GetComponent<HorizontalLayout>()!;
             layout.Spacing = spacing;
             layout.ChildForceExpandHeight = true;
