@@ -107,6 +107,11 @@ public sealed partial class PhysicsWorld
         var body = state.Body;
         var node = body.Node;
         var rigid = state.Rigid;
+        if (body.isKinematic != (rigid.MotionType == MotionType.Kinematic))
+        {
+            rigid.MotionType = body.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            rigid.SetActivationState(true);
+        }
         if (node.PoseVersion != state.Synced)
         {
             var position = node.Position;

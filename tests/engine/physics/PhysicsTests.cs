@@ -222,4 +222,20 @@ public sealed class PhysicsTests
             Log.Received -= OnLog;
         }
     }
+
+    [Fact]
+    public void Switching_a_body_to_kinematic_holds_it_and_back_lets_it_fall()
+    {
+        using var test = new TestEngine();
+        var ball = Ball("ball", new Vector3(0, 10, 0), continuous: false);
+        test.Frame(10);
+        ball.isKinematic = true;
+        test.Frame();
+        var held = ball.Position;
+        test.Frame(20);
+        Assert.Equal(held, ball.Position);
+        ball.isKinematic = false;
+        test.Frame(20);
+        Assert.True(ball.Position.Y < held.Y - 0.1f);
+    }
 }

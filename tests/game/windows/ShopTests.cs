@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vorn;
+using Vorn.Engine;
 
 namespace VornCannon.Game.Tests.Windows;
 
@@ -90,5 +92,29 @@ public sealed class ShopTests
         Assert.True(Cell(shop, 2).img_select!.ActiveSelf);
         Assert.False(Cell(shop, 3).img_select!.ActiveSelf);
         Assert.True(WindowWorld.IsOpen("TipHint"));
+    }
+
+    [Fact]
+    public void The_pages_turn_by_wheel_and_by_drag_and_settle_on_a_page()
+    {
+        var (world, shop) = OpenShop();
+        using var _ = world;
+        var pages = shop.Node.GetComponentInChildren<shop_pages>()!;
+        var middle = world.ScreenCenter(shop.Screen0!.Parent!.Parent!);
+
+        world.Engine.Input.Enqueue(InputEvent.Scroll(middle, new Vector2(0, -1)));
+        world.World.Wait(1f);
+        Assert.Equal(1, pages.Page);
+        Assert.Equal(0.5f, pages.scroll!.HorizontalNormalizedPosition, 0.01f);
+
+        world.World.Drag(middle, new Vector2(-180, 0));
+        world.World.Wait(1f);
+        Assert.Equal(2, pages.Page);
+        Assert.Equal(1f, pages.scroll.HorizontalNormalizedPosition, 0.01f);
+
+        world.World.Drag(middle, new Vector2(40, 0), steps: 20);
+        world.World.Wait(1f);
+        Assert.Equal(2, pages.Page);
+        Assert.Equal(1f, pages.scroll.HorizontalNormalizedPosition, 0.01f);
     }
 }
