@@ -26,7 +26,9 @@ internal static class FloorPlayer
             var next = Pick(floor, misses);
             if (next is null)
             {
+                // Nothing to aim at yet (a chest about to show): that waiting counts against the budget too.
                 world.Wait(0.3f);
+                shots++;
                 continue;
             }
             ScriptedAim.FireAt(world, Lead(world, next));
