@@ -73,8 +73,9 @@ internal static class FloorPlayer
         {
             return thing;
         }
-        return floor.item_content!.GetComponentsInChildren<prefab_tnt>().Where(t => !t.bBoom)
-            .OrderBy(t => Vector3.Distance(t.Node.Position, cage.Node.Position)).FirstOrDefault();
+        // Only a TNT within its blast radius of the cage frees the figure; with none left the figure is a lost cause.
+        return floor.item_content!.GetComponentsInChildren<prefab_tnt>().Where(t => !t.bBoom && Vector3.Distance(t.Node.Position, cage.Node.Position) < t.radius)
+            .OrderBy(t => Vector3.Distance(t.Node.Position, cage.Node.Position)).FirstOrDefault() ?? thing;
     }
 
     private static Vector3 Point(object thing) => thing switch
