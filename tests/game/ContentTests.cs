@@ -69,7 +69,7 @@ public sealed class ContentTests
             {
                 faults.Add($"prefab {id}: no file");
             }
-            if (typeof(prefab_floor).Assembly.GetType(row.GetProperty("customClassName").GetString()!) is null)
+            if (!new[] { typeof(prefab_floor).Assembly, typeof(Vorn.Entity).Assembly }.Any(a => a.GetType(row.GetProperty("customClassName").GetString()!) is not null))
             {
                 faults.Add($"prefab {id}: no class {row.GetProperty("customClassName").GetString()}");
             }
