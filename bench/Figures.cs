@@ -7,5 +7,7 @@ internal static class Figures
     [
         ("Physics: engine frame / bare Jitter2 step, 400 piled boxes", PhysicsPile.Ratio),
         ("Physics: bytes allocated per settled frame, 400 boxes", PhysicsPile.SettledAllocation),
+        ("Fracture: a prepared pane broken into 30 pieces, break and first step", PaneBreak.Figure),
+        ("Fracture: a target split at a hit into 4 pieces, split and first step", TargetSplit.Figure),
     ];
 }

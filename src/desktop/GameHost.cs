@@ -95,7 +95,7 @@ internal static class GameHost
             last = now;
             if (trace)
             {
-                InputTrace.Write(engine.Input);
+                InputTrace.Write(engine);
             }
             window.Swap();
             // No target means as fast as the display shows frames; swapping does not wait everywhere, so sleep.

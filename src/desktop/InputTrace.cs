@@ -2,11 +2,16 @@ using Vorn.Engine;
 
 namespace VornCannon.Desktop;
 
-/// <summary>Logs each press and release the engine saw this frame, as "input down 0 x y" and "input up 0 x y".</summary>
+/// <summary>
+/// The hidden input-trace mode, for automated play of the real window: logs each press and release the engine saw
+/// ("input down 0 x y", "input up 0 x y") and, twice a second while the cannon can aim, the drag that would aim at the
+/// next item of the current floor ("aim FRAME dx dy", pixels with y up).
+/// </summary>
 internal static class InputTrace
 {
-    public static void Write(Input input)
+    public static void Write(Engine engine)
     {
+        var input = engine.Input;
         for (var button = 0; button < 3; button++)
         {
             if (input.WentDown(button))
@@ -17,6 +22,12 @@ internal static class InputTrace
             {
                 Log.Info($"input up {button} {input.PointerPosition.X:0} {input.PointerPosition.Y:0}");
             }
+        }
+        var frame = engine.Time.FrameCount;
+        if (frame % 30 == 0 && AimSolver.CannonReady && AimSolver.NextTarget() is { } target)
+        {
+            var drag = AimSolver.DragToward(AimSolver.AimPoint(target));
+            Log.Info($"aim {frame} {drag.X:0} {drag.Y:0}");
         }
     }
 }

@@ -48,8 +48,10 @@ internal sealed class GameWorld : IDisposable
 
     public KeyValueStore Store { get; }
 
-    /// <summary>Warnings and errors logged so far.</summary>
-    public IEnumerable<string> Problems => _lines.Where(static l => l.Level >= LogLevel.Warning).Select(static l => l.Message);
+    /// <summary>Warnings and errors logged so far, but for the offline reward's notice that it ships switched off.</summary>
+    public IEnumerable<string> Problems => _lines
+        .Where(static l => l.Level >= LogLevel.Warning && !l.Message.Contains("ModuleOfflineConfig bOpenModule == false", StringComparison.Ordinal))
+        .Select(static l => l.Message);
 
     /// <summary>Fails with every warning and error logged, when there are any.</summary>
     public void AssertClean()

@@ -95,12 +95,12 @@ internal sealed class RewardedVideoCard : Behaviour
         var ribbon = Picture(Part(panel.Node, "ribbon", new Vector2(0f, 270f), new Vector2(540f, 120f)), "image/ui/ribbon_blue", new Color(0.18f, 0.61f, 1f));
         var titleNode = Part(ribbon.Node, "title", Vector2.Zero, Vector2.Zero);
         titleNode.Rect!.Fill();
-        var title = Text(titleNode, "Rewarded video", 44, Color.White);
+        var title = Text(titleNode, Vorn.vorn.language.Get("VideoCardTitle") ?? string.Empty, 44, Color.White);
         title.OutlineColor = Ink;
         title.OutlineWidth = 3f;
         Picture(Part(panel.Node, "icon", new Vector2(0f, 110f), new Vector2(130f, 130f)), "image/icon/video", Color.White);
         _count = Text(Part(panel.Node, "count", new Vector2(0f, -30f), new Vector2(300f, 130f)), "3", 110, Ink);
-        Text(Part(panel.Node, "hint", new Vector2(0f, -130f), new Vector2(540f, 60f)), "Your reward comes when the count ends", 30, Ink);
+        Text(Part(panel.Node, "hint", new Vector2(0f, -130f), new Vector2(540f, 60f)), Vorn.vorn.language.Get("VideoCardHint") ?? string.Empty, 30, Ink);
         var track = Picture(Part(panel.Node, "progress", new Vector2(0f, -205f), new Vector2(480f, 36f)), "image/ui/progress_bg", new Color(0.8f, 0.78f, 0.74f));
         _progress = Picture(Part(track.Node, "fill", Vector2.Zero, Vector2.Zero), "image/ui/progress_fill", new Color(0.3f, 0.82f, 0.22f));
         _progress.Rect.Fill();

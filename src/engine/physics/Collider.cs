@@ -120,6 +120,9 @@ public sealed class MeshCollider : Collider
     /// <summary>The mesh whose points make the hull.</summary>
     public Mesh? mesh;
 
+    /// <summary>Builds the hull for a node of this lossy scale now, so that switching the collider on later costs next to nothing; throws for a flat mesh.</summary>
+    public void Prepare(Vector3 scale) => CreateShape(scale);
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         if (mesh is null || mesh.Positions.Length < 4)
@@ -131,6 +134,6 @@ public sealed class MeshCollider : Collider
         {
             throw new InvalidOperationException($"mesh collider on '{Node.Name}' has a flat or broken mesh");
         }
-        return new PointCloudShape(mesh.Positions.Select(p => J(p * scale)).ToArray());
+        return MeshHulls.Get(mesh, scale);
     }
 }

@@ -5,7 +5,10 @@ internal static class TypeIndex
 {
     private static readonly Dictionary<string, Type?> s_byName = [];
 
-    /// <summary>The component type of this name (plain or full), or null; an ambiguous plain name is an error.</summary>
+    /// <summary>
+    /// The component type of this name (plain or full), or null. A plain name shared with an engine component means
+    /// the engine's; any other ambiguous plain name is an error.
+    /// </summary>
     public static Type? Component(string name)
     {
         lock (s_byName)
@@ -20,6 +23,10 @@ internal static class TypeIndex
                 .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && (t.Name == name || t.FullName == name))
                 .Distinct()
                 .ToList();
+            if (matches.Count > 1 && matches.Count(t => t.Assembly == typeof(Component).Assembly) == 1)
+            {
+                matches = [matches.Single(t => t.Assembly == typeof(Component).Assembly)];
+            }
             if (matches.Count > 1)
             {
                 throw new InvalidOperationException($"component name '{name}' is ambiguous: {string.Join(", ", matches.Select(t => t.FullName))}");

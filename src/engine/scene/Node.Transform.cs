@@ -68,8 +68,33 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The matrix from world space to this node's space.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>
+    /// The matrix from world space to this node's space. Where a scale of 0 flattens an axis (a UI canvas with a z
+    /// scale of 0), that axis is taken as a unit one, so the other axes still map back exactly.
+    /// </summary>
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : FlatInverse(LocalToWorld);
+
+    private static Matrix4x4 FlatInverse(Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        const float tiny = 1e-12f;
+        if (z.LengthSquared() < tiny)
+        {
+            z = Vector3.Cross(x, y) is { } c && c.LengthSquared() > tiny ? Vector3.Normalize(c) : Vector3.UnitZ;
+        }
+        if (y.LengthSquared() < tiny)
+        {
+            y = Vector3.Cross(z, x) is { } c && c.LengthSquared() > tiny ? Vector3.Normalize(c) : Vector3.UnitY;
+        }
+        if (x.LengthSquared() < tiny)
+        {
+            x = Vector3.Cross(y, z) is { } c && c.LengthSquared() > tiny ? Vector3.Normalize(c) : Vector3.UnitX;
+        }
+        var fixedUp = new Matrix4x4(x.X, x.Y, x.Z, 0f, y.X, y.Y, y.Z, 0f, z.X, z.Y, z.Z, 0f, m.M41, m.M42, m.M43, 1f);
+        return Matrix4x4.Invert(fixedUp, out var inverse) ? inverse : Matrix4x4.Identity;
+    }
 
     /// <summary>World position.</summary>
     public Vector3 Position

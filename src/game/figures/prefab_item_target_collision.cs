@@ -4,7 +4,7 @@ using Vorn.Engine;
 namespace VornCannon;
 
 /// <summary>The breakable mesh child of a moving target: keeps the intact mesh and reports a split to its target.</summary>
-public sealed class prefab_item_target_collision : Behaviour, ISplitListener
+public sealed class prefab_item_target_collision : Behaviour, IPreSplitListener
 {
     /// <summary>The owning target.</summary>
     [NonSerialized]
@@ -20,7 +20,7 @@ public sealed class prefab_item_target_collision : Behaviour, ISplitListener
 
     /// <summary>The plane-split component.</summary>
     [NonSerialized]
-    public mesh_splitter? _splitter;
+    public PlaneSplitter? _splitter;
 
     /// <summary>The intact mesh; taken from the renderer when not set.</summary>
     public Mesh? mesh;
@@ -38,7 +38,7 @@ public sealed class prefab_item_target_collision : Behaviour, ISplitListener
         _ready = true;
         _target = Node.GetComponentInParent<prefab_item_target>();
         _meshFilter = Node.GetComponent<MeshRenderer>();
-        _splitter = Node.GetComponent<mesh_splitter>();
+        _splitter = Node.GetComponent<PlaneSplitter>();
         _meshCollider = Node.GetComponent<MeshCollider>();
         mesh ??= _meshFilter?.Mesh;
         if (_splitter is not null)
@@ -63,7 +63,7 @@ public sealed class prefab_item_target_collision : Behaviour, ISplitListener
         if (_splitter is not null)
         {
             _splitter.generation = 1;
-            _splitter.Reset();
+            _splitter.ResetFromIntact();
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class prefab_item_target_collision : Behaviour, ISplitListener
     }
 
     /// <inheritdoc />
-    public void PreSplit((Vector3 Point, Vector3 Normal)[] planes)
+    public void PreSplit(IReadOnlyList<Plane> planes)
     {
         init();
         _target?.OnPreSplit();

@@ -45,7 +45,10 @@ public class LanguageCommonTests
     {
         using var world = Started("ja-JP");
         var language = vorn.language;
-        Assert.Equal("Not enough", language.Get("NoEnough"));
+        // Every shipped row has all columns, so the row without a Japanese text is made here.
+        vorn.config.GetTable<cfg.TbLanguage>("language")!.DataMap["usOnly"] = new cfg.LanguageTable { id = "usOnly", CN = "中文", US = "English" };
+        Assert.Equal("English", language.Get("usOnly"));
+        Assert.Equal("足りません", language.Get("NoEnough"));
         language.SetCustomLanguage("XX");
         Assert.Equal("Not enough", language.Get("NoEnough"));
         Assert.Equal("Nobody's key", language.Get("Nobody's key"));

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Vorn.Engine;
+
+/// <summary>
+/// A piece of a mesh re-centred on its centre of mass, with that centre in the source mesh's space, and the few
+/// points of its outline that its collider's hull is made of.
+/// </summary>
+public readonly record struct MeshPiece(Mesh Mesh, Mesh Hull, Vector3 Centre, float Volume);
+
+/// <summary>Makes and places fragment nodes: a mesh renderer, a convex mesh collider and a body each.</summary>
+internal static class FragmentKit
+{
+    private const int HullPoints = 48;
+
+    /// <summary>Moves a fresh piece's points so that its centre of mass is its origin.</summary>
+    public static MeshPiece Centred(Mesh piece)
+    {
+        var centre = MeshSplitter.Centroid(piece);
+        var positions = piece.Positions;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            positions[i] -= centre;
+        }
+        piece.MarkChanged();
+        return new MeshPiece(piece, HullOf(piece), centre, MathF.Abs(MeshSplitter.Volume(piece)));
+    }
+
+    /// <summary>
+    /// The piece's outermost points in 42 directions: a hull of a few dozen points builds in a fraction of the time
+    /// of one of hundreds, and debris needs no finer shape.
+    /// </summary>
+    private static Mesh HullOf(Mesh piece)
+    {
+        if (piece.Positions.Length <= HullPoints)
+        {
+            return piece;
+        }
+        var points = piece.Positions.Select(static p => new JVector(p.X, p.Y, p.Z)).ToArray();
+        var hull = new Mesh { Name = piece.Name + " hull", Positions = [.. ShapeHelper.SampleHull(points, 1).Select(static v => new Vector3(v.X, v.Y, v.Z))] };
+        hull.MarkChanged();
+        return hull;
+    }
+
+    /// <summary>An inactive fragment node with its renderer, collider and body.</summary>
+    public static Node Create(Engine engine, string name, int layer)
+    {
+        var node = new Node(name, engine) { Layer = layer };
+        node.SetActive(false);
+        node.AddComponent<MeshRenderer>();
+        node.AddComponent<MeshCollider>();
+        node.AddComponent<Body>();
+        return node;
+    }
+
+    /// <summary>Gives a fragment its piece, materials and mass and puts it where the piece lies in <paramref name="source"/>.</summary>
+    public static void Fit(Node fragment, MeshPiece piece, Node source, Material[] materials, float mass)
+    {
+        var renderer = fragment.GetComponent<MeshRenderer>()!;
+        renderer.Mesh = piece.Mesh;
+        renderer.Materials = materials;
+        var collider = fragment.GetComponent<MeshCollider>()!;
+        collider.mesh = piece.Hull;
+        collider.MarkChanged();
+        var body = fragment.GetComponent<Body>()!;
+        body.mass = Math.Max(mass, 1e-3f);
+        fragment.LocalScale = source.LossyScale;
+        fragment.SetPositionAndRotation(source.TransformPoint(piece.Centre), source.Rotation);
+    }
+
+    /// <summary>Starts a fragment flying from <paramref name="centre"/> at <paramref name="speed"/>, on top of <paramref name="carried"/>.</summary>
+    public static void Launch(Node fragment, Vector3 centre, float speed, Vector3 carried)
+    {
+        var away = fragment.Position - centre;
+        var direction = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.UnitY;
+        fragment.GetComponent<Body>()!.Velocity = carried + (direction * speed);
+    }
+
+    /// <summary>Builds a piece's hull for a node of <paramref name="scale"/> ahead of its first use (0.7 ms each).</summary>
+    public static void PrepareHull(Mesh piece, Vector3 scale, Node owner)
+    {
+        try
+        {
+            MeshHulls.Get(piece, scale);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
+        {
+            Log.Error($"Fragments of '{owner.Path}' have a piece without a hull: {exception.Message}");
+        }
+    }
+
+    /// <summary>The source's materials for its sub-meshes, then the cap's at <paramref name="capSubMesh"/>.</summary>
+    public static Material[] MaterialsFor(Renderer source, int capSubMesh, Material? cap)
+    {
+        if ((cap ?? source.MaterialFor(0)) is not { } fallback)
+        {
+            return [];
+        }
+        var materials = new Material[capSubMesh + 1];
+        for (var i = 0; i < capSubMesh; i++)
+        {
+            materials[i] = source.MaterialFor(i) ?? fallback;
+        }
+        materials[capSubMesh] = fallback;
+        return materials;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace Vorn.Engine;
+
+/// <summary>
+/// Splits its node's mesh by planes through a world point into closed fragments with their own bodies, on request
+/// or where something on a <see cref="splitBy"/> layer touches it. Order of a split: the cut is made, the node's
+/// <see cref="IPreSplitListener"/>s hear, the fragments appear under <see cref="fragmentParent"/>, and the node's
+/// renderer and collider switch off. A mesh or cut that cannot be split is refused with an error naming the node.
+/// </summary>
+public sealed class PlaneSplitter : Behaviour, ICollisionListener
+{
+    /// <summary>Parent of the fragments; the node's parent when unset.</summary>
+    public Node? fragmentParent;
+
+    /// <summary>How many splits made this mesh: 1 for an intact mesh, one more for each split's fragments.</summary>
+    public int generation = 1;
+
+    /// <summary>The last generation that still splits; fragments beyond it do not get a splitter.</summary>
+    public int maxGeneration = 1;
+
+    /// <summary>Planes through the split point, 1 to 3, across the node's x, y and z axes in turn; each doubles the fragments.</summary>
+    public int planeCount = 2;
+
+    /// <summary>Speed of the fragments away from the split point, units a second.</summary>
+    public float force = 1f;
+
+    /// <summary>Mass of the whole mesh in kilograms, shared among the fragments by volume.</summary>
+    public float mass = 1f;
+
+    /// <summary>Material of the cut faces; the mesh's first material when unset.</summary>
+    public Material? capMaterial;
+
+    /// <summary>Sub-mesh of the cut faces; a new last one when negative.</summary>
+    public int capSubMesh = -1;
+
+    /// <summary>Names of the layers whose touch splits the mesh at the first contact point.</summary>
+    public string[] splitBy = [];
+
+    /// <summary>Name of the fragments' layer; the node's own when empty or unknown.</summary>
+    public string fragmentLayer = string.Empty;
+
+    [NonSerialized]
+    private Mesh? _intact;
+    [NonSerialized]
+    private bool _split;
+    [NonSerialized]
+    private readonly List<Node> _fragments = [];
+    [NonSerialized]
+    private readonly List<IPreSplitListener> _listeners = [];
+
+    /// <summary>True from a split until <see cref="ResetFromIntact"/>.</summary>
+    public bool IsSplit => _split;
+
+    /// <summary>The fragments of the last split that are still alive.</summary>
+    public IReadOnlyList<Node> Fragments => _fragments;
+
+    /// <inheritdoc />
+    protected internal override void OnCreate() => _intact ??= Node.GetComponent<MeshRenderer>()?.Mesh;
+
+    /// <summary>
+    /// Splits the mesh by planes through <paramref name="worldPoint"/>; false when it is already split, beyond
+    /// <see cref="maxGeneration"/>, or refused (then an error names the node).
+    /// </summary>
+    public bool Split(Vector3 worldPoint)
+    {
+        if (_split || generation > maxGeneration)
+        {
+            return false;
+        }
+        var renderer = Node.GetComponent<MeshRenderer>();
+        var mesh = _intact ?? renderer?.Mesh;
+        if (renderer is null || mesh is null)
+        {
+            Log.Error($"PlaneSplitter on '{Node.Path}' has no mesh to split.");
+            return false;
+        }
+        var local = Node.InverseTransformPoint(worldPoint);
+        var count = Math.Clamp(planeCount, 1, 3);
+        var localPlanes = new Plane[count];
+        var worldPlanes = new Plane[count];
+        for (var i = 0; i < count; i++)
+        {
+            var axis = i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ;
+            localPlanes[i] = new Plane(axis, -Vector3.Dot(axis, local));
+            var normal = Vector3.Normalize(Node.TransformDirection(axis));
+            worldPlanes[i] = new Plane(normal, -Vector3.Dot(normal, worldPoint));
+        }
+        var cap = capSubMesh >= 0 ? capSubMesh : mesh.SubMeshes.Count;
+        var pieces = PieceCutter.ByPlanes(mesh, localPlanes, cap, out var problem);
+        if (pieces is null)
+        {
+            Log.Error($"PlaneSplitter on '{Node.Path}' refused to split mesh '{mesh.Name}': {problem}.");
+            return false;
+        }
+        _split = true;
+        _listeners.Clear();
+        Node.GetComponents(_listeners);
+        foreach (var listener in _listeners)
+        {
+            listener.PreSplit(worldPlanes);
+        }
+        MakeFragments(pieces, renderer, cap, worldPoint);
+        renderer.Enabled = false;
+        SwitchColliders(false);
+        return true;
+    }
+
+    /// <summary>Makes the node whole again from the mesh its renderer shows now: renderer and collider on, fragments of the last split destroyed.</summary>
+    public void ResetFromIntact()
+    {
+        var renderer = Node.GetComponent<MeshRenderer>();
+        _intact = renderer?.Mesh ?? _intact;
+        _split = false;
+        foreach (var fragment in _fragments)
+        {
+            if (fragment.IsAlive)
+            {
+                fragment.Destroy();
+            }
+        }
+        _fragments.Clear();
+        renderer?.Enabled = true;
+        SwitchColliders(true);
+    }
+
+    /// <inheritdoc />
+    public void OnCollisionBegin(Collision collision)
+    {
+        if (!_split && Array.IndexOf(splitBy, Layers.LayerToName(collision.OtherLayer)) >= 0)
+        {
+            Split(collision.Contacts.Count > 0 ? collision.Contacts[0].Point : Node.Position);
+        }
+    }
+
+    private void MakeFragments(List<Mesh> pieces, MeshRenderer renderer, int cap, Vector3 worldPoint)
+    {
+        var materials = FragmentKit.MaterialsFor(renderer, cap, capMaterial);
+        var parent = fragmentParent ?? Node.Parent;
+        var carried = Node.GetComponent<Collider>()?.AttachedBody?.Velocity ?? Vector3.Zero;
+        var centred = pieces.Select(FragmentKit.Centred).ToList();
+        var total = centred.Sum(static p => p.Volume);
+        _fragments.Clear();
+        foreach (var piece in centred)
+        {
+            var fragment = FragmentKit.Create(Engine, Node.Name + " fragment", Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer);
+            FragmentKit.Fit(fragment, piece, Node, materials, mass * piece.Volume / total);
+            fragment.SetParent(parent, keepWorldPose: true);
+            if (generation + 1 <= maxGeneration)
+            {
+                CopyTo(fragment.AddComponent<PlaneSplitter>(), cap);
+            }
+            fragment.SetActive(true);
+            FragmentKit.Launch(fragment, worldPoint, force, carried);
+            _fragments.Add(fragment);
+        }
+    }
+
+    private void SwitchColliders(bool on)
+    {
+        foreach (var component in Node.Components)
+        {
+            if (component is Collider collider)
+            {
+                collider.Enabled = on;
+            }
+        }
+    }
+
+    private void CopyTo(PlaneSplitter copy, int cap)
+    {
+        copy.fragmentParent = fragmentParent;
+        copy.generation = generation + 1;
+        copy.maxGeneration = maxGeneration;
+        copy.planeCount = planeCount;
+        copy.force = force;
+        copy.capMaterial = capMaterial;
+        copy.capSubMesh = cap;
+        copy.splitBy = splitBy;
+        copy.fragmentLayer = fragmentLayer;
+    }
+}

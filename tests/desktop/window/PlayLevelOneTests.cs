@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace VornCannon.Desktop.Tests.Window;
+
+/// <summary>A player at the real window: drags to aim at each item in turn, releases to fire, and wins level 1.</summary>
+[Collection(XDisplayCollection.Name)]
+[Trait("Category", "RealWindow")]
+public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
+{
+    private const int PressX = 225;
+    private const int PressY = 600;
+    private readonly string _data = Directory.CreateTempSubdirectory("vorn-play-").FullName;
+
+    private string LogFile => Path.Combine(_data, "game.log");
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public void Aiming_and_firing_with_the_mouse_wins_level_one_with_a_clean_log()
+    {
+        using var game = GameProcess.Start(
+            ["--data-dir", _data, "--size", "450x975", "--input-trace"],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = Path.Combine(_data, "sound.raw") });
+        var window = X11.FindWindow(display.Name, "Vorn Cannon").ToString(CultureInfo.InvariantCulture);
+        Wait.Until(() => Log().Contains("analytics VornCannon_LevelStart 1"), TimeSpan.FromSeconds(60), () => $"level 1 never started:\n{Log()}");
+
+        var shots = 0;
+        var lastAim = 0;
+        while (!Log().Contains("analytics VornCannon_LevelPass") && shots < 30)
+        {
+            // The game's trace says how far to drag to aim at the next item; wait for one made after the last shot landed.
+            Match aim = Match.Empty;
+            Wait.Until(() => (aim = LastAim()).Success && Frame(aim) > lastAim + 60 || Log().Contains("analytics VornCannon_LevelPass"),
+                TimeSpan.FromSeconds(60), () => $"no aim after {shots} shots:\n{Log()}");
+            if (!aim.Success || Frame(aim) <= lastAim + 60)
+            {
+                break;
+            }
+            lastAim = Frame(aim);
+            Fire(window, int.Parse(aim.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(aim.Groups[3].Value, CultureInfo.InvariantCulture));
+            shots++;
+        }
+
+        Wait.Until(() => Log().Contains("analytics VornCannon_LevelPass"), TimeSpan.FromSeconds(30), () => $"level 1 not won after {shots} shots:\n{Log()}");
+        X11.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.InRange(shots, 3, 30);
+        // The offline-reward module is off by default and says so once at start-up; nothing else may warn.
+        var problems = Log().Split('\n').Where(l => ProblemLine().IsMatch(l) && !l.Contains("ModuleOfflineConfig bOpenModule == false", StringComparison.Ordinal));
+        Assert.Empty(problems);
+    }
+
+    /// <summary>Press, drag by (dx, dy) pixels (y up) over a few frames, release.</summary>
+    private void Fire(string window, int dx, int dy)
+    {
+        var timeout = TimeSpan.FromSeconds(10);
+        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{PressX}", $"{PressY}");
+        X11.Xdotool(display.Name, timeout, "mousedown", "1");
+        Thread.Sleep(60);
+        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{PressX + (dx / 2)}", $"{PressY - (dy / 2)}");
+        Thread.Sleep(60);
+        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{PressX + dx}", $"{PressY - dy}");
+        Thread.Sleep(60);
+        X11.Xdotool(display.Name, timeout, "mouseup", "1");
+    }
+
+    private string Log() => Wait.ReadShared(LogFile);
+
+    private Match LastAim() => AimLine().Matches(Log()).LastOrDefault() ?? Match.Empty;
+
+    private static int Frame(Match aim) => int.Parse(aim.Groups[1].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"\[(warn|error|exception)\]")]
+    private static partial Regex ProblemLine();
+
+    [GeneratedRegex(@"\[info\] aim (\d+) (-?\d+) (-?\d+)$", RegexOptions.Multiline)]
+    private static partial Regex AimLine();
+}

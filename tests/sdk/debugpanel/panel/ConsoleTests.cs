@@ -1,0 +1,168 @@
+using Vorn;
+using Vorn.DebugPanel;
+using Vorn.Engine;
+
+namespace VornSDK.Tests.DebugPanel;
+
+public sealed class ConsoleTests
+{
+    private static DebugPageConsole OpenConsole(OverlayWorld world)
+    {
+        world.OpenMain();
+        var console = world.Tab<DebugPageConsole>(PanelDriver.TopTabs, "Console");
+        world.Frame();
+        return console;
+    }
+
+    private static List<string?> Shown(DebugPageConsole console) =>
+        console.Rows!.lCurUsingData.Cast<LogItemDataModel>().Select(r => r.LogMessage).ToList();
+
+    private static string Title(DebugPageConsole console, string toggle) => OverlayWorld.TextOf(console.Node.Find("LineLayout/" + toggle + "/text_title")!);
+
+    private static Toggle Switch(DebugPageConsole console, string name) => console.Node.Find("LineLayout/" + name)!.GetComponent<Toggle>()!;
+
+    private static Node Line(OverlayWorld world, DebugPageConsole console, string message)
+    {
+        world.Engine.Ui.ForceUpdate();
+        return console.Node.GetComponentsInChildren<LogScrollItemNode>()
+            .First(l => ((LogItemDataModel)l.itemData!).LogMessage == message).Node.Find("ToggleLayout")!;
+    }
+
+    [Fact]
+    public void Opening_after_150_messages_shows_the_newest_100_oldest_first_and_counts_them()
+    {
+        using var world = new OverlayWorld();
+        PanelDriver.Debug.ClearLog();
+        for (var i = 0; i < 150; i++)
+        {
+            PanelDriver.Debug.OnLogMessageReceived("m" + i, "", i % 3 == 0 ? LogType.Warning : LogType.Log);
+        }
+        var console = OpenConsole(world);
+        var shown = Shown(console);
+        Assert.Equal(Enumerable.Range(50, 100).Select(i => "m" + i), shown.Take(100));
+        var debug = PanelDriver.Debug;
+        Assert.StartsWith($"Warning({debug.iWarningCount})", Title(console, "toggle_warn"));
+        Assert.Equal(100, debug.iWarningCount + debug.iInfoCount);
+        Assert.Contains(console.Node.GetComponentsInChildren<LogScrollItemNode>(), l => l.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Info_off_hides_log_lines_and_on_restores_them_in_order()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        PanelDriver.Debug.ClearLog();
+        console.ClearLogQueue();
+        Log.Info("a");
+        Log.Warning("b");
+        Log.Error("c");
+        Log.Info("d");
+        world.Frame();
+        world.Click(Switch(console, "toggle_info").Node);
+        Assert.Equal(["b", "c"], Shown(console).Where(m => m!.Length == 1));
+        world.Click(Switch(console, "toggle_info").Node);
+        Assert.Equal(["a", "b", "c", "d"], Shown(console).Where(m => m!.Length == 1));
+    }
+
+    [Fact]
+    public void Switching_a_type_off_removes_its_rows_even_when_the_capture_no_longer_counts_them()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        Log.Warning("kept copy");
+        world.Frame();
+        // The capture is emptied elsewhere; the console's rows are copies and stay.
+        PanelDriver.Debug.ClearLog();
+        Assert.Contains("kept copy", Shown(console));
+        world.Click(Switch(console, "toggle_warn").Node);
+        Assert.DoesNotContain("kept copy", Shown(console));
+        Log.Warning("later");
+        world.Frame();
+        Assert.DoesNotContain("later", Shown(console));
+    }
+
+    [Fact]
+    public void Copy_takes_the_message_the_detail_pane_shows_even_after_older_rows_were_dropped()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        world.Click(PanelDriver.ButtonLabelled(console.Node, "\u00A0清\u00A0理\u00A0\u00A0\u00A0\u00A0"));
+        Assert.Empty(Shown(console));
+        Log.Error("picked");
+        Log.Info("other");
+        world.Frame();
+        world.Click(Line(world, console, "picked"));
+        var detail = OverlayWorld.TextOf(console.Node.Find("Layout_Bottom/Viewport/Content/LineLayout/text_logMsg")!);
+        Assert.Equal("<color=#ff0000ff><b>picked</b></color>", detail);
+        var stack = OverlayWorld.TextOf(console.Node.Find("Layout_Bottom/Viewport/Content/text_stackInfo")!);
+        Assert.NotEmpty(stack);
+
+        for (var i = 0; i < 100; i++)
+        {
+            PanelDriver.Debug.OnLogMessageReceived("flood " + i, "", LogType.Log);
+        }
+        Assert.DoesNotContain("picked", Shown(console));
+        world.Click(PanelDriver.ButtonLabelled(console.Node, "拷贝"));
+        Assert.Equal("picked" + Environment.NewLine + Environment.NewLine + stack, world.Engine.Clipboard.Text);
+    }
+
+    [Fact]
+    public void Selection_follows_its_row_through_a_filter_and_clear_unselects_and_empties_everything()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        console.ClearLogQueue();
+        Log.Info("info");
+        Log.Warning("warn");
+        world.Frame();
+        world.Click(Line(world, console, "warn"));
+        Assert.Equal(1, console.SelectedIndex);
+        world.Click(Switch(console, "toggle_info").Node);
+        Assert.Equal(0, console.SelectedIndex);
+        Assert.True(Line(world, console, "warn").GetComponent<Toggle>()!.IsOn);
+
+        world.Engine.Clipboard.Text = "untouched";
+        world.Click(PanelDriver.ButtonLabelled(console.Node, "\u00A0清\u00A0理\u00A0\u00A0\u00A0\u00A0"));
+        Assert.Equal(-1, console.SelectedIndex);
+        Assert.Empty(Shown(console));
+        Assert.Equal(["Info(0)", "Warning(0)", "Error(0)", "Except(0)"], new[] { "toggle_info", "toggle_warn", "toggle_error", "toggle_except" }.Select(t => Title(console, t)));
+        Assert.Equal(string.Empty, OverlayWorld.TextOf(console.Node.Find("Layout_Bottom/Viewport/Content/text_stackInfo")!));
+        world.Click(PanelDriver.ButtonLabelled(console.Node, "拷贝"));
+        Assert.Equal("untouched", world.Engine.Clipboard.Text);
+    }
+
+    [Theory]
+    [InlineData(LogType.Exception, "b23333ff")]
+    [InlineData(LogType.Error, "ff0000ff")]
+    [InlineData(LogType.Warning, "ffeb04ff")]
+    [InlineData(LogType.Log, "ffffffff")]
+    [InlineData(LogType.Assert, "ffffffff")]
+    public void A_line_reads_its_colour_time_frame_and_message_unchanged(LogType type, string colour)
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        world.Engine.Time.Clock = new ManualClock(new DateTime(2026, 5, 10, 9, 5, 3, 7, DateTimeKind.Utc), TimeZoneInfo.Utc);
+        var node = LogNode.Create(type, "say {0} <b>hi</b>", "");
+        var row = LogItemDataModel.Create(node);
+        Assert.Equal($"<color=#{colour}>[09:05:03.007][{node.LogFrameCount}] say {{0}} <b>hi</b></color>", console.GetLogString(row));
+    }
+
+    [Fact]
+    public void The_scroll_lock_keeps_the_newest_line_in_view_and_stops_dragging()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        world.Click(Switch(console, "toggle_lockScroll").Node);
+        for (var i = 0; i < 60; i++)
+        {
+            Log.Info("row " + i);
+        }
+        world.Frame(2);
+        var scroller = console.Node.Find("Layout_Middle_Canvas/ConsoleScroller")!.GetComponent<Vorn.Engine.ScrollView>()!;
+        Assert.False(scroller.Vertical);
+        Assert.True(scroller.VerticalNormalizedPosition < 0.01f);
+        Assert.Contains(console.Node.GetComponentsInChildren<LogScrollItemNode>(), l => ((LogItemDataModel)l.itemData!).LogMessage == "row 59");
+        world.Click(Switch(console, "toggle_lockScroll").Node);
+        Assert.True(scroller.Vertical);
+    }
+}

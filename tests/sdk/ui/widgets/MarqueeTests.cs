@@ -1,0 +1,207 @@
+using System.Numerics;
+using Vorn;
+using Vorn.Comp;
+using Vorn.Engine;
+
+namespace VornSDK.Tests.Ui;
+
+public sealed class MarqueeTests
+{
+    private sealed class Bar : IDisposable
+    {
+        public Bar(bool arc = false, string? languageRow = null, bool circle = false, int cells = 3)
+        {
+            Stage = new WidgetStage(prepare: languageRow is null ? null : w => WidgetStage.AddRow(w, "tblanguage", languageRow));
+            Root = Stage.Add("marquee", position: new Vector2(0, 100), size: new Vector2(400, 200));
+            Root.SetActive(false);
+            Grid = Stage.Add("grid", Root, size: new Vector2(300, 60));
+            for (var i = 0; i < cells; i++)
+            {
+                var cell = Stage.Add("cell" + i, Grid, position: new Vector2(-100 + (i * 100), 0), size: new Vector2(100, 60));
+                cell.AddComponent<Image>();
+                Stage.Add("text", cell).AddComponent<Label>();
+            }
+            Pointer = Stage.Add("run", Root, size: new Vector2(10, 80));
+            if (arc)
+            {
+                Arc = Root.AddComponent<MarqueeArc>();
+                Arc.iArcRadius = 150f;
+                Arc.bCircle = circle;
+                Line = Arc;
+            }
+            else
+            {
+                Line = Root.AddComponent<MarqueeLine>();
+            }
+            Line.nodeGridParent = Grid;
+            Line.nodeRun = Pointer;
+            Control = Root.AddComponent<MarqueeControl>();
+            Control.lRates = [.. Enumerable.Range(0, cells).Select(i => new[] { 2, 3, 5 }[i % 3])];
+            Control.sMobClickOrigin = "offline";
+            Control.lblMultiple = Stage.Add("lblMultiple", Root, position: new Vector2(0, 80)).AddComponent<Label>();
+            Start = Button("BtnStartPlay", -120);
+            Stop = Button("BtnStopPlay", 120);
+            Root.SetActive(true);
+            Stage.Frame();
+        }
+
+        public WidgetStage Stage { get; }
+
+        public Node Root { get; }
+
+        public Node Grid { get; }
+
+        public Node Pointer { get; }
+
+        public MarqueeBase Line { get; }
+
+        public MarqueeArc? Arc { get; }
+
+        public MarqueeControl Control { get; }
+
+        public Node Start { get; }
+
+        public Node Stop { get; }
+
+        public string CellText(int i) => Grid.GetChild(i).Find("text")!.GetComponent<Label>()!.Text;
+
+        public void Dispose() => Stage.Dispose();
+
+        private Node Button(string name, float x)
+        {
+            var node = Stage.Add(name, Root, position: new Vector2(x, -80), size: new Vector2(100, 50));
+            node.AddComponent<Image>();
+            node.AddComponent<Button>();
+            return node;
+        }
+    }
+
+    [Fact]
+    public void Cells_show_their_rates_with_the_default_prefix()
+    {
+        using var bar = new Bar();
+        Assert.Equal(["X2", "X3", "X5"], Enumerable.Range(0, 3).Select(bar.CellText));
+    }
+
+    [Fact]
+    public void A_language_key_with_a_placeholder_labels_the_cells_and_the_current_rate()
+    {
+        using var bar = new Bar(languageRow: """{ "id": "MarqueeRate", "des": "rate", "CN": "x{0}", "US": "x{0}" }""");
+        bar.Control.sLblPrefixOrKey = "MarqueeRate";
+        bar.Control.updateView();
+        Assert.Equal(["x2", "x3", "x5"], Enumerable.Range(0, 3).Select(bar.CellText));
+
+        bar.Stage.Click(bar.Start);
+        bar.Stage.World.RunUntil(() => bar.Control.iCurGridIndex == 1);
+        Assert.Equal("x3", bar.Control.lblMultiple!.Text);
+    }
+
+    [Fact]
+    public void Stopping_over_a_cell_reports_its_rate_after_the_delay_with_clicks_blocked()
+    {
+        using var bar = new Bar();
+        var results = new List<int>();
+        bar.Control.onPlayOverComplete = results.Add;
+        bar.Stage.Click(bar.Start);
+        Assert.True(bar.Line.IsRunning);
+        bar.Stage.World.RunUntil(() => bar.Line.GetStopPointGridIndex() == 1);
+
+        var at = bar.Stage.CenterOf(bar.Stop);
+        bar.Stage.Press(at);
+        bar.Stage.Release(at);
+        var stoppedAt = bar.Line.GetStopPointGridIndex();
+        Assert.False(bar.Line.IsRunning);
+        Assert.True(bar.Control.bDelaying);
+
+        bar.Stage.Click(bar.Start);
+        Assert.False(bar.Line.IsRunning);
+        bar.Stage.World.RunUntil(() => results.Count > 0, 20);
+
+        Assert.Equal([new[] { 2, 3, 5 }[stoppedAt]], results);
+        var map = vorn.mobClick.GetSimulationMap();
+        var labels = map.Single(p => p.Key.EndsWith("Marquee_GridTimes", StringComparison.Ordinal)).Value;
+        Assert.Equal(1, labels["offline_" + stoppedAt]);
+        Assert.False(bar.Control.bDelaying);
+    }
+
+    [Fact]
+    public void A_row_pass_takes_its_move_time_and_keeps_a_straight_line_without_a_curve()
+    {
+        using var bar = new Bar();
+        var line = (MarqueeLine)bar.Line;
+        bar.Control.StartRun();
+        bar.Control.StartRun();
+        var y = bar.Pointer.Position.Y;
+        var frames = 0;
+        while (bar.Pointer.Position.X < line._v3EndPos.X - 0.01f && frames < 200)
+        {
+            bar.Stage.Frame();
+            frames++;
+            Assert.Equal(y, bar.Pointer.Position.Y, 3);
+        }
+        Assert.InRange(frames, 59, 63);
+
+        // Stopped half way back toward the start, a restart finishes that pass at the same speed.
+        bar.Stage.World.RunUntil(() => line._bLeftDir && bar.Pointer.Position.X <= (line._v3StarPos.X + line._v3EndPos.X) / 2f);
+        bar.Control.StopRun(null);
+        bar.Stage.World.Seconds(0.2f);
+        bar.Control.StartRun();
+        frames = 0;
+        while (bar.Pointer.Position.X > line._v3StarPos.X + 0.01f && frames < 200)
+        {
+            bar.Stage.Frame();
+            frames++;
+        }
+        Assert.InRange(frames, 28, 34);
+    }
+
+    [Fact]
+    public void An_arc_sweeps_its_angle_at_its_speed_and_without_ping_pong_jumps_back()
+    {
+        using var bar = new Bar(arc: true);
+        var arc = bar.Arc!;
+        arc.bPingPong = false;
+        bar.Control.StartRun();
+        Assert.Equal(arc.fAllAngle / 300f, arc.fRunTime, 4);
+        bar.Stage.Frame(2);
+        var seen = new List<float>();
+        for (var i = 0; i < (int)(arc.fRunTime * 60) + 6; i++)
+        {
+            bar.Stage.Frame();
+            seen.Add(Z(bar.Pointer));
+        }
+        Assert.Contains(seen, z => MathF.Abs(z - arc.fEndAngle) < 0.01f);
+        Assert.True(seen.Last() < arc.fStartAngle + 30f, "back at the start");
+    }
+
+    [Fact]
+    public void Every_pointer_angle_of_a_circle_lies_on_a_cell()
+    {
+        using var bar = new Bar(arc: true, circle: true, cells: 8);
+        bar.Control.StartRun();
+        bar.Control.StopRun(null);
+        var arc = bar.Arc!;
+        Assert.Equal(360f, arc.lAngle.Sum(), 1);
+        for (var z = 0f; z < 360f; z += 7.5f)
+        {
+            bar.Pointer.LocalEuler = new Vector3(0, 0, z);
+            Assert.NotEqual(-1, arc.GetStopPointGridIndex());
+        }
+    }
+
+    [Fact]
+    public void A_marquee_without_cells_logs_and_does_not_run()
+    {
+        using var bar = new Bar(cells: 0);
+        bar.Control.StartRun();
+        Assert.False(bar.Line.IsRunning);
+        Assert.True(bar.Stage.World.Logged("MarqueeLine nodeGridParent Node is null or childCount =0  path:"));
+        Assert.True(bar.Stage.World.Logged("MarqueeLine PlayRun Fail For bInitComplete = false path:"));
+    }
+
+    private static float Z(Node node)
+    {
+        var z = node.LocalEuler.Z % 360f;
+        return z > 180f ? z - 360f : z < -180f ? z + 360f : z;
+    }
+}
