@@ -9,5 +9,7 @@ internal static class Figures
         ("Physics: bytes allocated per settled frame, 400 boxes", PhysicsPile.SettledAllocation),
         ("Fracture: a prepared pane broken into 30 pieces, break and first step", PaneBreak.Figure),
         ("Fracture: a target split at a hit into 4 pieces, split and first step", TargetSplit.Figure),
+        ("Framework: an event raised and delivered", FrameworkAllocations.EventRoundTrip),
+        ("Framework: an idle frame of the module ticks", FrameworkAllocations.IdleTick),
     ];
 }

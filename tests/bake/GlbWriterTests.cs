@@ -20,12 +20,12 @@ public sealed class GlbWriterTests : IDisposable
         var white = new MaterialSpec("plain", Vector4.One);
         var mesh = Blocks.Ball(0.5f, 2).Bind(0);
         root.Add(new NodeSpec("thing_mesh") { SkinJoints = [hip] }.With(mesh, white));
-        var spec = new ModelSpec(root);
-        spec.Materials.Add(new MaterialSpec("spare", Colour.Hex("#FF0000")) { Blend = true });
-        spec.Clips.Add(new ClipBuilder("bob").Move("hip", (0, Vector3.Zero), (1, Vector3.UnitY)).Build());
+        var plan = new ModelSpec(root);
+        plan.Materials.Add(new MaterialSpec("spare", Colour.Hex("#FF0000")) { Blend = true });
+        plan.Clips.Add(new ClipBuilder("bob").Move("hip", (0, Vector3.Zero), (1, Vector3.UnitY)).Build());
         var path = Path.Combine(folder, "thing.glb");
 
-        GlbWriter.Write(spec, path);
+        GlbWriter.Write(plan, path);
         var model = ModelRoot.Load(path);
 
         Assert.Equal(["spare", "plain"], model.LogicalMaterials.Select(m => m.Name));
@@ -48,9 +48,9 @@ public sealed class GlbWriterTests : IDisposable
     {
         var holed = Blocks.RoundedBox(new Vector3(1), 0.1f);
         holed.Indices.RemoveRange(0, 3);
-        var spec = new ModelSpec(new NodeSpec("pane") { Breakable = true }.With(holed, new MaterialSpec("glass", Vector4.One)));
+        var plan = new ModelSpec(new NodeSpec("pane") { Breakable = true }.With(holed, new MaterialSpec("glass", Vector4.One)));
 
-        var error = Assert.Throws<InvalidOperationException>(() => GlbWriter.Write(spec, Path.Combine(folder, "pane.glb")));
+        var error = Assert.Throws<InvalidOperationException>(() => GlbWriter.Write(plan, Path.Combine(folder, "pane.glb")));
         Assert.Contains("pane", error.Message);
     }
 }

@@ -56,4 +56,51 @@ public sealed class ContentTests
         Assert.Equal(3, levels[^1].GetProperty("sub").GetInt32());
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Fact]
+    public void Table_rows_point_at_files_classes_and_each_other()
+    {
+        var assets = GameWorld.AssetsRoot();
+        var faults = new List<string>();
+        foreach (var row in Table("tbprefab").EnumerateArray())
+        {
+            var id = row.GetProperty("id").GetString()!;
+            if (!File.Exists(Path.Combine(assets, row.GetProperty("path").GetString()! + ".json")))
+            {
+                faults.Add($"prefab {id}: no file");
+            }
+            if (!new[] { typeof(prefab_floor).Assembly, typeof(Vorn.Entity).Assembly }.Any(a => a.GetType(row.GetProperty("customClassName").GetString()!) is not null))
+            {
+                faults.Add($"prefab {id}: no class {row.GetProperty("customClassName").GetString()}");
+            }
+        }
+        var shop = Table("tbshop").EnumerateArray().ToDictionary(r => r.GetProperty("id").GetInt32());
+        var game = JsonDocument.Parse(File.ReadAllText(Path.Combine(assets, "config", "config_game.json"))).RootElement;
+        var perPage = game.GetProperty("cannon_count").GetInt32();
+        var floorCount = game.GetProperty("floor_count").GetInt32();
+        var pages = Enumerable.Range(1, perPage).Concat(Enumerable.Range(101, perPage)).ToHashSet();
+        faults.AddRange(pages.Where(id => !shop.ContainsKey(id)).Select(id => $"shop: no row for skin {id}"));
+        faults.AddRange(shop.Keys.Where(id => !pages.Contains(id)).Select(id => $"shop: skin {id} is on no page"));
+        faults.AddRange(shop.Values.Where(r => (r.GetProperty("type").GetInt32() == 1) != (r.GetProperty("id").GetInt32() < 100)).Select(r => $"shop: skin {r.GetProperty("id").GetInt32()} has the other page's type"));
+        var images = Table("tbimg").EnumerateArray().Select(r => r.GetProperty("id").GetString()!).ToHashSet();
+        faults.AddRange(shop.Keys.Select(skin_id.Picture).Where(p => !images.Contains(p)).Select(p => $"shop: no picture {p}"));
+
+        var levels = Table("tblevel").EnumerateArray().ToList();
+        foreach (var level in levels)
+        {
+            var reward = level.GetProperty("reward_cannon").GetInt32();
+            if (reward > 0 && !shop.ContainsKey(reward))
+            {
+                faults.Add($"level {level.GetProperty("id").GetInt32()}: reward skin {reward} is not in the shop");
+            }
+        }
+        var floors = Directory.GetFiles(Path.Combine(assets, "prefab", "floor"), "prefab_floor*.json").Length;
+        if (floors != floorCount)
+        {
+            faults.Add($"{floors} floor templates, but the floor bag holds {floorCount}");
+        }
+        var drawn = levels.SelectMany(l => l.GetProperty("sub_id").EnumerateArray().Select(e => e.GetInt32())).ToHashSet();
+        faults.AddRange(Enumerable.Range(1, floorCount).Where(n => !drawn.Contains(n)).Select(n => $"floor {n} is in no level row"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

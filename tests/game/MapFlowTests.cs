@@ -34,7 +34,7 @@ public sealed class MapFlowTests
         Assert.Single(Floors());
         world.Wait(1.5f);
         Assert.Equal(["pos1", "pos2", "pos3", "pos4"], Floors().OrderBy(f => f.id).Select(f => f.Node.Parent!.Name));
-        Assert.Equal([5, 8, 9, 2], Floors().OrderBy(f => f.id).Select(f => int.Parse(f.Node.Name["prefab_floor".Length..].Replace("(Clone)", "", StringComparison.Ordinal), System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(vorn.config.dData!.TbLevel.Get(9).sub_id!, Floors().OrderBy(f => f.id).Select(f => int.Parse(f.Node.Name["prefab_floor".Length..].Replace("(Clone)", "", StringComparison.Ordinal), System.Globalization.CultureInfo.InvariantCulture)));
         world.AssertClean();
     }
 
@@ -108,7 +108,7 @@ public sealed class MapFlowTests
         world.Wait(1f);
         var first = Floors().OrderBy(f => f.id).Select(f => f.Node.Name).ToList();
         Assert.Equal(3, first.Count);
-        Assert.Equal(20, prefab_map.instance!.table!.id);
+        Assert.Equal(vorn.config.dData!.TbLevel.DataList.Count, prefab_map.instance!.table!.id);
         prefab_map.instance.HideRecycle();
         world.Frame();
         Assert.Empty(map_manager.instance.map_content!.GetComponentsInChildren<prefab_floor>());

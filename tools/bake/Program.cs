@@ -22,6 +22,7 @@ IBakeStep[] steps =
     new VornCannon.Bake.Models.PropModels(),
     new VornCannon.Bake.Models.Figures.FigureModels(),
     new VornCannon.Bake.Models.Preview.ContactSheets(),
+    new VornCannon.Bake.Models.Preview.FloorSheets(),
     new VornCannon.Bake.Models.Preview.SkinPictures(),
 ];
 

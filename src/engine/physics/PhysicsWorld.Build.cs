@@ -43,7 +43,8 @@ public sealed partial class PhysicsWorld
                 case Body body:
                     _rebuildBodies.Add(body);
                     _colliderScratch.Clear();
-                    if (body.IsAlive)
+                    // A removed body leaves its colliders behind, static, as long as its node lives.
+                    if (body.IsCreated && body.Node.IsAlive)
                     {
                         body.Node.GetComponentsInChildren(_colliderScratch, includeInactive: true);
                     }

@@ -6,7 +6,8 @@ namespace VornCannon;
 
 /// <summary>
 /// A glass target: a pane that patrols like a moving target and shatters when a bullet touches it. It is down by the
-/// figure's speed rule; a pane broken by any blast lets the target fall, so it is down soon after.
+/// figure's speed rule, and as soon as its pane is broken by any blast: with the pane gone its body has no collider
+/// left to fall with, so a pane broken by a neighbour's blast would otherwise hang on, never down.
 /// </summary>
 public sealed class prefab_item_target_boli : prefab_item, ICollisionListener, IBreakListener
 {
@@ -100,6 +101,7 @@ public sealed class prefab_item_target_boli : prefab_item, ICollisionListener, I
     public void OnBroken(Breakable broken)
     {
         bBroken = true;
+        bDie = true;
         if (rig is not null)
         {
             rig.useGravity = true;

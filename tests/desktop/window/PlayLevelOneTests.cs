@@ -46,6 +46,8 @@ public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
         X11.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.InRange(shots, 3, 30);
+        // Every shot plays "Shot" by its id: the recording of the sound device holds real sound, not silence.
+        Assert.True(Loudest(Path.Combine(_data, "sound.raw")) > 0.05f, "the shots made no sound");
         // The offline-reward module is off by default and says so once at start-up; nothing else may warn.
         var problems = Log().Split('\n').Where(l => ProblemLine().IsMatch(l) && !l.Contains("ModuleOfflineConfig bOpenModule == false", StringComparison.Ordinal));
         Assert.Empty(problems);
@@ -66,6 +68,18 @@ public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
     }
 
     private string Log() => Wait.ReadShared(LogFile);
+
+    /// <summary>The loudest sample of the disk driver's recording (32-bit float samples).</summary>
+    private static float Loudest(string recording)
+    {
+        var bytes = File.ReadAllBytes(recording);
+        var loudest = 0f;
+        for (var i = 0; i + 4 <= bytes.Length; i += 4)
+        {
+            loudest = Math.Max(loudest, Math.Abs(BitConverter.ToSingle(bytes, i)));
+        }
+        return loudest;
+    }
 
     private Match LastAim() => AimLine().Matches(Log()).LastOrDefault() ?? Match.Empty;
 

@@ -238,4 +238,29 @@ public sealed class PhysicsTests
         test.Frame(20);
         Assert.True(ball.Position.Y < held.Y - 0.1f);
     }
+
+    [Fact]
+    public void Removing_a_body_leaves_its_colliders_static_and_switching_them_off_takes_them_out()
+    {
+        using var test = new TestEngine();
+        var root = new Node("tnt") { LocalPosition = new Vector3(0, 0, 5) };
+        var skin = new Node("skin");
+        skin.SetParent(root, keepWorldPose: false);
+        skin.AddComponent<BoxCollider>();
+        var body = root.AddComponent<Body>();
+        body.useGravity = false;
+        test.Frame(3);
+        Assert.NotNull(test.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+
+        body.Destroy();
+        test.Frame(3);
+        Assert.Equal("skin", test.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ)?.Collider.Node.Name);
+
+        root.SetActive(false);
+        test.Frame(3);
+        Assert.Null(test.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        root.SetActive(true);
+        test.Frame(3);
+        Assert.NotNull(test.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+    }
 }

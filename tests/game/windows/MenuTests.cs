@@ -16,8 +16,8 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData(20, 20, 20, 0)]
-    [InlineData(21, 16, 19, 21)]
+    [InlineData(50, 50, 50, 0)]
+    [InlineData(51, 16, 49, 51)]
     public void The_start_button_plays_the_unlocked_level_or_a_random_row_under_its_own_number(int unlock, int low, int high, int shown)
     {
         using var world = AtMenu(unlock);

@@ -88,14 +88,21 @@ public sealed partial class Loom : Behaviour
             }
             var now = (float)Engine.Time.Time;
             _currentDelayed.Clear();
-            foreach (var item in delayed)
+            // Due actions move to the batch; the rest close up in order (no closure, so a quiet frame allocates nothing).
+            var kept = 0;
+            for (var i = 0; i < delayed.Count; i++)
             {
+                var item = delayed[i];
                 if (item.time <= now)
                 {
                     _currentDelayed.Add(item);
                 }
+                else
+                {
+                    delayed[kept++] = item;
+                }
             }
-            delayed.RemoveAll(item => item.time <= now);
+            delayed.RemoveRange(kept, delayed.Count - kept);
         }
         foreach (var item in _currentDelayed)
         {

@@ -15,18 +15,29 @@ public static class ModuleEntry
     public static T GetModule<T>()
         where T : class
     {
-        var interfaceType = typeof(T);
-        if (!interfaceType.IsInterface)
-        {
-            throw new Exception(string.Format("You must get module by interface, but '{0}' is not.", interfaceType.FullName));
-        }
-        var moduleName = string.Format("{0}.{1}", interfaceType.Namespace, interfaceType.Name[1..]);
-        var moduleType = typeof(ModuleEntry).Assembly.GetType(moduleName) ?? Type.GetType(moduleName);
-        if (moduleType is null)
-        {
-            throw new Exception(string.Format("Can not find module type '{0}'.", moduleName));
-        }
+        // The facade asks for modules all the time: the interface-to-class lookup is made once per interface.
+        var moduleType = ModuleTypeOf<T>.Found ?? throw new Exception(ModuleTypeOf<T>.Error);
         return (GetModule(moduleType) as T)!;
+    }
+
+    private static class ModuleTypeOf<T>
+    {
+        public static readonly string Error = string.Empty;
+        public static readonly Type? Found = Find(out Error);
+
+        private static Type? Find(out string error)
+        {
+            var interfaceType = typeof(T);
+            if (!interfaceType.IsInterface)
+            {
+                error = string.Format("You must get module by interface, but '{0}' is not.", interfaceType.FullName);
+                return null;
+            }
+            var moduleName = string.Format("{0}.{1}", interfaceType.Namespace, interfaceType.Name[1..]);
+            var moduleType = typeof(ModuleEntry).Assembly.GetType(moduleName) ?? Type.GetType(moduleName);
+            error = moduleType is null ? string.Format("Can not find module type '{0}'.", moduleName) : string.Empty;
+            return moduleType;
+        }
     }
 
     /// <summary>The module of exactly class T, created on first request.</summary>

@@ -8,18 +8,18 @@ namespace VornCannon.Bake.Models.Gltf;
 /// <summary>Writes a <see cref="ModelSpec"/> as a binary glTF file (+Y up, front +Z, metres).</summary>
 public static class GlbWriter
 {
-    public static void Write(ModelSpec spec, string path)
+    public static void Write(ModelSpec plan, string path)
     {
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene("scene");
         var materials = new Dictionary<string, Material>();
-        foreach (var m in spec.Materials)
+        foreach (var m in plan.Materials)
         {
             Use(model, materials, m);
         }
         var nodes = new Dictionary<NodeSpec, Node>();
-        var root = scene.CreateNode(spec.Root.Name);
-        Build(model, materials, spec.Root, root, nodes);
+        var root = scene.CreateNode(plan.Root.Name);
+        Build(model, materials, plan.Root, root, nodes);
         foreach (var (nodeSpec, node) in nodes)
         {
             if (nodeSpec.SkinJoints is { } joints)
@@ -29,7 +29,7 @@ public static class GlbWriter
                 node.Skin = skin;
             }
         }
-        foreach (var clip in spec.Clips)
+        foreach (var clip in plan.Clips)
         {
             WriteClip(model, clip, nodes);
         }
@@ -37,24 +37,24 @@ public static class GlbWriter
         model.SaveGLB(path);
     }
 
-    private static void Build(ModelRoot model, Dictionary<string, Material> materials, NodeSpec spec, Node node, Dictionary<NodeSpec, Node> nodes)
+    private static void Build(ModelRoot model, Dictionary<string, Material> materials, NodeSpec plan, Node node, Dictionary<NodeSpec, Node> nodes)
     {
-        nodes[spec] = node;
-        node.LocalTransform = new SharpGLTF.Transforms.AffineTransform(spec.Scale, spec.Rotation, spec.Translation);
-        if (spec.Parts.Count > 0)
+        nodes[plan] = node;
+        node.LocalTransform = new SharpGLTF.Transforms.AffineTransform(plan.Scale, plan.Rotation, plan.Translation);
+        if (plan.Parts.Count > 0)
         {
-            var mesh = model.CreateMesh(spec.Name);
-            foreach (var (data, material) in spec.Parts)
+            var mesh = model.CreateMesh(plan.Name);
+            foreach (var (data, material) in plan.Parts)
             {
-                if (spec.Breakable && !MeshChecks.IsClosed(data))
+                if (plan.Breakable && !MeshChecks.IsClosed(data))
                 {
-                    throw new InvalidOperationException($"{spec.Name}: the mesh of {material.Name} is not closed");
+                    throw new InvalidOperationException($"{plan.Name}: the mesh of {material.Name} is not closed");
                 }
-                WritePrimitive(model, mesh.CreatePrimitive(), data, Use(model, materials, material), spec.SkinJoints != null);
+                WritePrimitive(model, mesh.CreatePrimitive(), data, Use(model, materials, material), plan.SkinJoints != null);
             }
             node.Mesh = mesh;
         }
-        foreach (var child in spec.Children)
+        foreach (var child in plan.Children)
         {
             Build(model, materials, child, node.CreateNode(child.Name), nodes);
         }
@@ -110,36 +110,36 @@ public static class GlbWriter
     // Buffer views must start on four-byte boundaries.
     private static byte[] Pad(byte[] bytes) => bytes.Length % 4 == 0 ? bytes : [.. bytes, .. new byte[4 - bytes.Length % 4]];
 
-    private static Material Use(ModelRoot model, Dictionary<string, Material> materials, MaterialSpec spec)
+    private static Material Use(ModelRoot model, Dictionary<string, Material> materials, MaterialSpec plan)
     {
-        if (materials.TryGetValue(spec.Name, out var found))
+        if (materials.TryGetValue(plan.Name, out var found))
         {
             return found;
         }
-        var m = model.CreateMaterial(spec.Name);
+        var m = model.CreateMaterial(plan.Name);
         m.InitializePBRMetallicRoughness();
         var baseColor = m.FindChannel("BaseColor")!.Value;
-        baseColor.Color = spec.BaseColor;
-        if (spec.Texture != null)
+        baseColor.Color = plan.BaseColor;
+        if (plan.Texture != null)
         {
-            var filter = spec.Pixelated ? TextureInterpolationFilter.NEAREST : TextureInterpolationFilter.LINEAR;
-            var mip = spec.Pixelated ? TextureMipMapFilter.NEAREST : TextureMipMapFilter.LINEAR_MIPMAP_LINEAR;
-            baseColor.SetTexture(0, model.UseImage(new MemoryImage(spec.Texture)), null, TextureWrapMode.REPEAT, TextureWrapMode.REPEAT, mip, filter);
+            var filter = plan.Pixelated ? TextureInterpolationFilter.NEAREST : TextureInterpolationFilter.LINEAR;
+            var mip = plan.Pixelated ? TextureMipMapFilter.NEAREST : TextureMipMapFilter.LINEAR_MIPMAP_LINEAR;
+            baseColor.SetTexture(0, model.UseImage(new MemoryImage(plan.Texture)), null, TextureWrapMode.REPEAT, TextureWrapMode.REPEAT, mip, filter);
         }
         var mr = m.FindChannel("MetallicRoughness")!.Value;
-        mr.SetFactor("MetallicFactor", spec.Metallic);
-        mr.SetFactor("RoughnessFactor", spec.Roughness);
-        if (spec.Emissive != Vector3.Zero)
+        mr.SetFactor("MetallicFactor", plan.Metallic);
+        mr.SetFactor("RoughnessFactor", plan.Roughness);
+        if (plan.Emissive != Vector3.Zero)
         {
             var emissive = m.FindChannel("Emissive")!.Value;
-            emissive.Color = new Vector4(spec.Emissive, 1);
+            emissive.Color = new Vector4(plan.Emissive, 1);
         }
-        if (spec.Blend)
+        if (plan.Blend)
         {
             m.Alpha = AlphaMode.BLEND;
         }
-        m.DoubleSided = spec.DoubleSided;
-        materials[spec.Name] = m;
+        m.DoubleSided = plan.DoubleSided;
+        materials[plan.Name] = m;
         return m;
     }
 

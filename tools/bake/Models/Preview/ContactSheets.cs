@@ -59,7 +59,7 @@ public sealed class ContactSheets : IBakeStep
         }
     }
 
-    private static void Save(List<(string Label, SKImage Image)> tiles, string path)
+    internal static void Save(List<(string Label, SKImage Image)> tiles, string path)
     {
         var columns = Math.Min(Columns, tiles.Count);
         var rows = (tiles.Count + columns - 1) / columns;

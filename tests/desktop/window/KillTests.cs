@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Vorn.Engine;
+
+namespace VornCannon.Desktop.Tests.Window;
+
+/// <summary>
+/// The real program killed with SIGKILL at random moments while the player buys a skin and collects a video's gold:
+/// the save always opens, the purchase is whole or absent, and only gold still flying to the counter may be lost.
+/// </summary>
+[Collection(XDisplayCollection.Name)]
+[Trait("Category", "RealWindow")]
+public sealed class KillTests(XDisplay display) : IDisposable
+{
+    private const int Gold = 100_000;
+    private const int Cost = 250;   // cannon 2
+    private const int Video = 1000; // the shop's video reward
+
+    private readonly string _data = Directory.CreateTempSubdirectory("vorn-kill-").FullName;
+
+    private string SaveFile => Path.Combine(_data, "save.db");
+
+    private string LogFile => Path.Combine(_data, "game.log");
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public void Killed_thirty_times_around_buying_and_collecting_the_save_opens_and_holds_a_whole_purchase_or_none()
+    {
+        var random = new Random(20261229);
+        var faults = new List<string>();
+        var outcomes = new HashSet<string>();
+        for (var round = 0; round < 30; round++)
+        {
+            WritePlayedSave();
+            // From the shop's opening to the end of the gold's flight: buy, video, three-second card, counter.
+            var killAfter = TimeSpan.FromSeconds(random.NextDouble() * 6.5);
+            var outcome = Round(killAfter);
+            outcomes.Add(outcome.Split(':')[0]);
+            if (outcome.StartsWith("fault", StringComparison.Ordinal))
+            {
+                faults.Add($"round {round}, killed after {killAfter.TotalSeconds:0.00} s: {outcome}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // The moments fell before the purchase, after it and after the gold landed, or the test proved nothing.
+        Assert.Equal(["before", "bought", "collected"], outcomes.Order());
+    }
+
+    private string Round(TimeSpan killAfter)
+    {
+        File.Delete(LogFile);
+        using (var game = GameProcess.Start(["--data-dir", _data, "--size", "450x975"], new Dictionary<string, string?> { ["DISPLAY"] = display.Name }))
+        {
+            var window = X11.FindWindow(display.Name, "Vorn Cannon");
+            Wait.Until(() => Wait.ReadShared(LogFile).Contains("C_Window_Open LayerMain"), TimeSpan.FromSeconds(30), () => $"no menu:\n{Wait.ReadShared(LogFile)}{game.StandardError}");
+            Thread.Sleep(600);
+            Click(window, 66, 810); // the shop
+            Wait.Until(() => Wait.ReadShared(LogFile).Contains("C_Window_Open LayerShop"), TimeSpan.FromSeconds(30), () => $"no shop:\n{Wait.ReadShared(LogFile)}");
+            var watch = Stopwatch.StartNew();
+            using var killer = Task.Run(() =>
+            {
+                Thread.Sleep(killAfter);
+                Process.GetProcessById(game.Id).Kill(); // SIGKILL
+            });
+            foreach (var (x, y, pause) in Script)
+            {
+                Thread.Sleep(pause);
+                if (watch.Elapsed >= killAfter)
+                {
+                    break;
+                }
+                Click(window, x, y);
+            }
+            killer.Wait();
+            game.WaitForExit(TimeSpan.FromSeconds(30));
+        }
+        return Check();
+    }
+
+    // Where the shop's controls are in a 450 × 975 window, and the pause before each click.
+    private static readonly (int X, int Y, int Pause)[] Script =
+    [
+        (226, 340, 500),  // cannon 2
+        (166, 766, 300),  // buy it for 250
+        (225, 598, 600),  // away with the new-cannon pop-up
+        (326, 766, 500),  // a video for 1000 gold
+    ];
+
+    private string Check()
+    {
+        if (Directory.GetFiles(_data, "save.db.damaged-*").Length > 0)
+        {
+            return "fault: the save did not open and was set aside";
+        }
+        using var store = KeyValueStore.Open(SaveFile);
+        var level = JsonNode.Parse(store.GetString("VornCannon_config_level"))!;
+        var owned = level["have_skin_shop_id"]!.GetValue<string>().Split(',').Contains("2");
+        var gold = JsonNode.Parse(store.GetString("VornCannon_PayCommonData"))!["iMyGold"]!.GetValue<double>();
+        var paid = owned ? Gold - Cost : Gold;
+        if (gold != paid && gold != paid + Video)
+        {
+            return $"fault: cannon 2 {(owned ? "owned" : "not owned")} with {gold} gold";
+        }
+        return (gold == paid + Video ? "collected" : owned ? "bought" : "before") + $": {gold}";
+    }
+
+    private void WritePlayedSave()
+    {
+        SqliteConnection.ClearAllPools();
+        foreach (var file in Directory.GetFiles(_data))
+        {
+            File.Delete(file);
+        }
+        using var store = KeyValueStore.Open(SaveFile);
+        // Level 20 reached, every shop page unlocked, only the two starters owned, the aiming hint seen.
+        store.SetString("VornCannon_config_level", """{"cur_level":20,"iMaxLevel":0,"unlock_level":20,"cur_bullet_skin":101,"cur_cannon_skin":1,"have_skin_shop_id":"101,1,","guide":0,"bFirst_entry":false,"local_name":"config_level"}""");
+        store.SetString("VornCannon_PayCommonData", $$"""{"iMyDiamond":0,"iMyGold":{{Gold}},"iMyOtherMoney":0}""");
+        store.SetString("VornCannon_guide_index", "1");
+    }
+
+    // A click that may meet a program already killed: its failure is no fault.
+    private void Click(ulong window, int x, int y)
+    {
+        var info = new ProcessStartInfo("xdotool", ["mousemove", "--window", window.ToString(), x.ToString(), y.ToString(), "click", "1"]) { RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display.Name;
+        using var process = Process.Start(info)!;
+        process.WaitForExit(10_000);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Vorn;
+using Vorn.Engine;
+
+namespace VornCannon.Game.Tests;
+
+/// <summary>Every floor template on its own: it stands while left alone, resets to its first pose, and can be won as a third floor.</summary>
+public sealed class FloorTests
+{
+    private static int FloorCount => config_game.instance.floor_count;
+
+    // What a reset must put back: figures, glass, targets and loose or fixed obstacles, relative to their floor.
+    private static Dictionary<string, (Vector3 At, Quaternion Turn)> Poses(prefab_floor floor)
+    {
+        var poses = new Dictionary<string, (Vector3, Quaternion)>();
+        var parts = floor.item_content!.GetComponentsInChildren<Component>().Where(c => c is prefab_item or prefab_obstruct).Select(c => c.Node).Distinct();
+        foreach (var (node, i) in parts.Select((n, i) => (n, i)))
+        {
+            poses[i + ":" + node.Name] = (node.Position - floor.Node.Position, node.Rotation);
+        }
+        return poses;
+    }
+
+    private static IEnumerable<string> Moved(string floor, Dictionary<string, (Vector3 At, Quaternion Turn)> first, Dictionary<string, (Vector3 At, Quaternion Turn)> now) =>
+        first.Where(p => !now.TryGetValue(p.Key, out var n) || Vector3.Distance(n.At, p.Value.At) > 0.05f || MathF.Abs(Quaternion.Dot(n.Turn, p.Value.Turn)) < 0.999f)
+            .Select(p => $"{floor}/{p.Key} from {p.Value.At} to {(now.TryGetValue(p.Key, out var n) ? n.At.ToString() : "nowhere")}");
+
+    [Fact]
+    public void Left_alone_for_half_a_minute_no_floor_loses_a_figure_and_a_reset_puts_every_floor_back()
+    {
+        using var world = new GameWorld(quiet: true);
+        var floors = Enumerable.Range(1, FloorCount).Select(n => world.ShowFloor(n, 2, n * 40f)).ToList();
+        world.Frame(2);
+        var first = floors.Select(Poses).ToList();
+
+        for (var i = 0; i < 300; i++)
+        {
+            world.Frame(6);
+        }
+        var fallen = floors.SelectMany(f => f.list_item!.Where(i => i.IsDie()).Select(i => f.Node.Name + "/" + ((Component)i).Node.Name)).ToList();
+        Assert.True(fallen.Count == 0, "down while left alone: " + string.Join(", ", fallen));
+
+        // Throw everything about, then show every floor again.
+        foreach (var body in floors.SelectMany(f => f.item_content!.GetComponentsInChildren<Body>()))
+        {
+            body.Velocity = new Vector3(1, 4, 6);
+            body.AngularVelocity = new Vector3(3, 1, 2);
+        }
+        world.Wait(1f);
+        var places = floors.Select(f => f.Node.Parent!).ToList();
+        foreach (var floor in floors)
+        {
+            floor.Hide(null);
+        }
+        world.Frame();
+        var again = places.Select((p, i) => (prefab_floor)vorn.prefab.ShowPrefabSync("prefab_floor" + (i + 1), p, 2, null)!).ToList();
+        world.Frame(2);
+        var moved = again.SelectMany((f, i) => Moved("prefab_floor" + (i + 1), first[i], Poses(f))).ToList();
+        Assert.True(moved.Count == 0, string.Join("\n", moved.Take(12)));
+        world.AssertClean();
+    }
+
+    [Fact]
+    public void Every_floor_is_won_from_the_cannon_as_a_third_floor_chest_included()
+    {
+        using var world = new GameWorld(quiet: true);
+        var faults = new List<string>();
+        for (var n = 1; n <= FloorCount; n++)
+        {
+            // Each floor on its own spot, clear of the shards and fallen things of the floors before.
+            var floor = world.ShowFloor(n, 3, n * 40f);
+            world.PlayOn(floor);
+            try
+            {
+                var items = floor.list_item!.Length;
+                FloorPlayer.Clear(world, floor, () => floor.bOver, (items * 3) + 6);
+                Assert.True(floor.item_content!.GetComponentInChildren<prefab_rewaradBox>() is { bDie: true }, $"floor {n}: the chest stayed shut");
+            }
+            catch (Xunit.Sdk.XunitException fault)
+            {
+                faults.Add(fault.Message);
+            }
+            map_manager.instance.bGameing = false;
+            var place = floor.Node.Parent!;
+            floor.Hide(null);
+            place.Destroy();
+            // Let the last bullets fly off before the next floor comes.
+            world.Wait(1f);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        world.AssertClean();
+    }
+}
