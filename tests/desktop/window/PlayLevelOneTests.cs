@@ -9,7 +9,7 @@ namespace VornCannon.Desktop.Tests.Window;
 public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
 {
     private const int PressX = 225;
-    private const int PressY = 600;
+    private const int PressY = 520;
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-play-").FullName;
 
     private string LogFile => Path.Combine(_data, "game.log");
@@ -53,16 +53,22 @@ public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
         Assert.Empty(problems);
     }
 
-    /// <summary>Press, drag by (dx, dy) pixels (y up) over a few frames, release.</summary>
+    /// <summary>
+    /// Press, drag by (dx, dy) pixels (y up) over a few frames, release. The stroke is centred on the press point so
+    /// that it stays inside the window; a turn wider than the window is done in part, and the next aim finishes it.
+    /// </summary>
     private void Fire(string window, int dx, int dy)
     {
+        dx = Math.Clamp(dx, -400, 400);
+        dy = Math.Clamp(dy, -700, 700);
+        var (fromX, fromY) = (PressX - (dx / 2), PressY + (dy / 2));
         var timeout = TimeSpan.FromSeconds(10);
-        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{PressX}", $"{PressY}");
+        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{fromX}", $"{fromY}");
         X11.Xdotool(display.Name, timeout, "mousedown", "1");
         Thread.Sleep(60);
-        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{PressX + (dx / 2)}", $"{PressY - (dy / 2)}");
+        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{fromX + (dx / 2)}", $"{fromY - (dy / 2)}");
         Thread.Sleep(60);
-        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{PressX + dx}", $"{PressY - dy}");
+        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{fromX + dx}", $"{fromY - dy}");
         Thread.Sleep(60);
         X11.Xdotool(display.Name, timeout, "mouseup", "1");
     }
