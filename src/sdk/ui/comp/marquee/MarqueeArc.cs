@@ -50,9 +50,6 @@ public class MarqueeArc : MarqueeBase
     public float fRunTime;
 
     /// <inheritdoc />
-    public override bool IsRunning => _bRunning;
-
-    /// <inheritdoc />
     public override void PlayRun()
     {
         if (!_bInitComplete)
@@ -67,13 +64,6 @@ public class MarqueeArc : MarqueeBase
         StopRun();
         _bRunning = true;
         StartRoutine(Run());
-    }
-
-    /// <inheritdoc />
-    public override void StopRun()
-    {
-        StopAllRoutines();
-        _bRunning = false;
     }
 
     /// <inheritdoc />

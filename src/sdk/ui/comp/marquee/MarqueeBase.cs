@@ -26,6 +26,8 @@ public class MarqueeBase : BaseNode
     /// <summary>Halts the pointer where it is.</summary>
     public virtual void StopRun()
     {
+        StopAllRoutines();
+        _bRunning = false;
     }
 
     /// <summary>The index of the cell under the pointer, −1 for none.</summary>

@@ -57,13 +57,6 @@ public class MarqueeLine : MarqueeBase
     }
 
     /// <inheritdoc />
-    public override void StopRun()
-    {
-        StopAllRoutines();
-        _bRunning = false;
-    }
-
-    /// <inheritdoc />
     public override int GetStopPointGridIndex()
     {
         if (nodeGridParent is null || nodeRun is null)
