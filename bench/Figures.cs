@@ -11,5 +11,9 @@ internal static class Figures
         ("Fracture: a target split at a hit into 4 pieces, split and first step", TargetSplit.Figure),
         ("Framework: an event raised and delivered", FrameworkAllocations.EventRoundTrip),
         ("Framework: an idle frame of the module ticks", FrameworkAllocations.IdleTick),
+        ("Game: work per frame, level 39 with triple shot, nothing drawn", GameFrames.Figure),
+        ("Game: bytes allocated per frame in the menu", FrameAllocations.Menu),
+        ("Game: bytes allocated per frame in the menu, debug badge shown", FrameAllocations.MenuWithDebugBadge),
+        ("Game: bytes allocated per frame while aiming", FrameAllocations.Aiming),
     ];
 }

@@ -73,11 +73,16 @@ internal sealed class GameWorld : IDisposable
         throw new DirectoryNotFoundException("assets/prefab/floor");
     }
 
+    /// <summary>When set, each frame's work in milliseconds is added to it (the bench's per-frame figures).</summary>
+    public List<double>? FrameTimes { get; set; }
+
     public void Frame(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             Engine.Step(1f / 60f);
+            FrameTimes?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
     }
 
