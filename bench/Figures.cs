@@ -15,5 +15,9 @@ internal static class Figures
         ("Game: bytes allocated per frame in the menu", FrameAllocations.Menu),
         ("Game: bytes allocated per frame in the menu, debug badge shown", FrameAllocations.MenuWithDebugBadge),
         ("Game: bytes allocated per frame while aiming", FrameAllocations.Aiming),
+        ("Game: held after level 200 against level 50", LongRun.Figure),
+        ("Window: whole frame at 450×975, software GL, shadows and outlines", WindowFrames.Whole),
+        ("Window: worst frame at the run's first shot, break and explosion / median", WindowFrames.Firsts),
+        ("Window: launch of the built program to level 1 taking input", Launch.Figure),
     ];
 }

@@ -3,6 +3,11 @@ using BenchmarkDotNet.Running;
 using VornCannon.Bench;
 
 // `report` prints the project's figures quickly; anything else goes to BenchmarkDotNet's own switcher.
+if (WindowFrames.IsChild(args))
+{
+    WindowFrames.RunChild();
+    return;
+}
 if (args is ["report", ..])
 {
     Report.Run();

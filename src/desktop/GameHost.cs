@@ -115,7 +115,7 @@ internal static class GameHost
     }
 
     /// <summary>Measures the window and hands the game area to input, drawing and the engine.</summary>
-    private static void Fit(SdlWindow window, Engine engine, GlRenderer renderer, PointerRouter pointer)
+    internal static void Fit(SdlWindow window, Engine engine, GlRenderer renderer, PointerRouter pointer)
     {
         var (pointWidth, _) = window.PointSize;
         var (pixelWidth, pixelHeight) = window.PixelSize;
