@@ -3,6 +3,13 @@ namespace VornCannon.Bench;
 /// <summary>The figures the report prints, each a name and a measurement that returns its text.</summary>
 internal static class Figures
 {
+    // The two slow figures start in their own processes as soon as the report asks for the list, and run beside the rest.
+    static Figures()
+    {
+        LongRun.Begin();
+        WindowFrames.Begin();
+    }
+
     public static readonly (string Name, Func<string> Measure)[] All =
     [
         ("Physics: engine frame / bare Jitter2 step, 400 piled boxes", PhysicsPile.Ratio),

@@ -14,7 +14,20 @@ internal static class LongRun
     private static int s_replays;
     private static int s_shoved;
 
-    public static string Figure()
+    private const string ChildArgument = "long-run";
+    private static Child? s_child;
+
+    /// <summary>True when the command line asks for the child's part.</summary>
+    public static bool IsChild(string[] args) => args is [ChildArgument];
+
+    /// <summary>Starts the run in a child process.</summary>
+    public static void Begin() => s_child = Child.Start(ChildArgument, onDisplay: false);
+
+    /// <summary>The child's line.</summary>
+    public static string Figure() => s_child?.Lines()[^1] ?? Measure();
+
+    /// <summary>Plays the two hundred levels here and returns the figure.</summary>
+    public static string Measure()
     {
         using var world = new GameWorld(quiet: true);
         vorn.window.ShowWindow(EnumTable.window.LayerMain, null, false);

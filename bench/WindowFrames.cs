@@ -15,7 +15,9 @@ internal static class WindowFrames
 {
     private const int Busiest = 39;
     private const string ChildArgument = "window-frames";
-    private static (string Whole, string Firsts)? s_result;
+    private static Child? s_child;
+    private static string[]? s_lines;
+    private static string s_note = "";
 
     /// <summary>Median and 99th percentile of the whole frame.</summary>
     public static string Whole() => Result().Whole;
@@ -26,25 +28,22 @@ internal static class WindowFrames
     /// <summary>True when the command line asks for the child's part.</summary>
     public static bool IsChild(string[] args) => args is [ChildArgument];
 
+    /// <summary>Starts the child on the display, or notes why there is none.</summary>
+    public static void Begin()
+    {
+        var (display, note) = Display.Get();
+        s_note = note;
+        s_child = display is null ? null : Child.Start(ChildArgument, onDisplay: true);
+    }
+
     private static (string Whole, string Firsts) Result()
     {
-        if (s_result is { } done)
+        if (s_child is null)
         {
-            return done;
+            return ("not measured: " + s_note, "not measured: " + s_note);
         }
-        var (display, note) = Display.Get();
-        if (display is null)
-        {
-            return (s_result = ("not measured: " + note, "not measured: " + note)).Value;
-        }
-        using var child = Process.Start(Display.Start(Environment.ProcessPath!, [ChildArgument]))!;
-        var errors = child.StandardError.ReadToEndAsync();
-        var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        child.WaitForExit();
-        s_result = lines.Length >= 2 && child.ExitCode == 0
-            ? (lines[^2] + note, lines[^1] + note)
-            : ("child failed: " + errors.Result.Split('\n')[0], "child failed");
-        return s_result.Value;
+        var lines = s_lines ??= s_child.Lines();
+        return lines.Length >= 2 ? (lines[^2] + s_note, lines[^1] + s_note) : (lines[0], lines[0]);
     }
 
     /// <summary>The child: plays the level in a 450 × 975 window and prints the two figures.</summary>
@@ -56,15 +55,19 @@ internal static class WindowFrames
         using var renderer = new GlRenderer(gl);
         GameHost.Fit(window, world.Engine, renderer, new Desktop.PointerRouter(world.Engine.Input.Enqueue));
         var watch = new FirstEvents(world);
-        world.Engine.Renderer = new Presenting(renderer, window, gl, watch);
+        var presenting = new Presenting(renderer, window, gl, watch);
+        world.Engine.Renderer = presenting;
         map_manager.instance.three_cannon = 2;
         var map = LevelRun.Start(world, Busiest);
         world.FrameTimes = [];
+        presenting.Draws.Clear();
+        presenting.Swaps.Clear();
         var shots = LevelRun.Win(world, map);
         var times = world.FrameTimes;
         var sorted = times.Order().ToList();
         var median = GameFrames.Percentile(sorted, 0.5);
-        Console.WriteLine($"median {median:0.0} ms, 99th {GameFrames.Percentile(sorted, 0.99):0.0} ms ({times.Count} frames of level {Busiest}, {shots} shots, {gl.GetStringS(StringName.Renderer)})");
+        var (draw, swap) = (GameFrames.Percentile(presenting.Draws.Order().ToList(), 0.5), GameFrames.Percentile(presenting.Swaps.Order().ToList(), 0.5));
+        Console.WriteLine($"median {median:0.0} ms ({draw:0.0} drawing, {swap:0.0} swapping), 99th {GameFrames.Percentile(sorted, 0.99):0.0} ms ({times.Count} frames of level {Busiest}, {shots} shots, {gl.GetStringS(StringName.Renderer)})");
         Console.WriteLine(string.Join(", ", watch.Seen.Select(seen => Worst(seen.What, seen.Frame, times, median))));
     }
 
@@ -104,12 +107,22 @@ internal static class WindowFrames
     /// <summary>Draws the frame, waits for the drawing to finish and shows it, as the program's loop does.</summary>
     private sealed class Presenting(GlRenderer renderer, SdlWindow window, GL gl, FirstEvents firsts) : IRenderer
     {
+        /// <summary>Milliseconds of each frame's drawing, to the finish.</summary>
+        public List<double> Draws { get; } = [];
+
+        /// <summary>Milliseconds of each frame's swap.</summary>
+        public List<double> Swaps { get; } = [];
+
         public void Draw(Engine engine)
         {
             firsts.Look();
+            var start = Stopwatch.GetTimestamp();
             renderer.Draw(engine);
             gl.Finish();
+            var drawn = Stopwatch.GetTimestamp();
             window.Swap();
+            Draws.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
+            Swaps.Add(Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
         }
     }
 }
