@@ -24,10 +24,7 @@ public sealed class MyLayerNewItem : WindowNotify, IPointerClickHandler
         table = vorn.config.dData!.TbShop.Get(id);
         scene_canvas.ToCamera();
         skin_icon.Load(img_icon, id);
-        if (txt_title is not null)
-        {
-            txt_title.Text = vorn.language.Get(table.type == 1 ? "NEWCANNON" : "NEWBALL") ?? string.Empty;
-        }
+        EngineExtension.setLabelValue(txt_title, table.type == 1 ? "NEWCANNON" : "NEWBALL");
     }
 
     /// <inheritdoc />
