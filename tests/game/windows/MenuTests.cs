@@ -75,4 +75,18 @@ public sealed class MenuTests
         Assert.Equal(2, map_manager.instance.three_cannon);
         Assert.False(menu.btn_three!.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void The_start_of_play_is_reported_once_with_the_first_window()
+    {
+        using var world = AtMenu(1);
+        world.Click(WindowWorld.Open<MyLayerMain>("LayerMain")!, "btn_shop");
+        world.WaitOpen<MyLayerShop>("LayerShop");
+
+        var calls = world.Host.Calls;
+        Assert.Equal(1, world.Host.Count("VornCannon_GameStart"));
+        Assert.InRange(calls.FindIndex(c => c.Contains("VornCannon_GameStart", StringComparison.Ordinal)),
+            calls.FindIndex(c => c.Contains("""["C_Window_Open","LayerMain"]""", StringComparison.Ordinal)) + 1,
+            calls.FindIndex(c => c.Contains("""["C_Window_Open","LayerGame"]""", StringComparison.Ordinal)) - 1);
+    }
 }
