@@ -89,4 +89,16 @@ public sealed class MenuTests
             calls.FindIndex(c => c.Contains("""["C_Window_Open","LayerMain"]""", StringComparison.Ordinal)) + 1,
             calls.FindIndex(c => c.Contains("""["C_Window_Open","LayerGame"]""", StringComparison.Ordinal)) - 1);
     }
+
+    [Fact]
+    public void The_visible_currency_counter_is_the_one_in_an_open_window()
+    {
+        using var world = AtMenu(1);
+        var outside = new Vorn.Engine.Node("counter_outside", world.Engine).AddComponent<LayoutCoinAndDiamond>();
+        var inMenu = WindowWorld.Open<MyLayerMain>("LayerMain")!.Node.GetComponentInChildren<LayoutCoinAndDiamond>()!;
+
+        Assert.Same(inMenu, vorn.payEffect.getLayoutCoinAndDiamond());
+        inMenu.Node.SetActive(false);
+        Assert.Same(outside, vorn.payEffect.getLayoutCoinAndDiamond());
+    }
 }
