@@ -56,6 +56,22 @@ public sealed class MenuTests
         Assert.Equal((1, 0), (config_level.instance.cur_level, config_level.instance.iMaxLevel));
     }
 
+    [Fact]
+    public void A_card_beyond_the_table_plays_a_random_row_under_its_own_number_and_hints_from_another()
+    {
+        using var world = AtMenu(52);
+        world.World.Wait(0.5f);
+        var rows = vorn.config.dData!.TbLevel.DataList.Count;
+        var cards = WindowWorld.Open<MyLayerMain>("LayerMain")!.Node.GetComponentsInChildren<template_stage_render>()
+            .Where(c => c.Node.ActiveInHierarchy).ToList();
+        Assert.All(cards.Where(c => c.iLevel > rows), c => Assert.InRange(c.table!.id, 2, rows - 2));
+
+        world.Click(cards.Single(c => c.iLevel == 51).Node);
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"));
+        Assert.InRange(config_level.instance.cur_level, 3, rows - 1);
+        Assert.Equal(51, config_level.instance.iMaxLevel);
+    }
+
     [Theory]
     [InlineData(5, 2, 0, false)]
     [InlineData(13, 10, 1, false)]
