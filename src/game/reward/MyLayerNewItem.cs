@@ -24,7 +24,10 @@ public sealed class MyLayerNewItem : WindowNotify, IPointerClickHandler
         table = vorn.config.dData!.TbShop.Get(id);
         scene_canvas.ToCamera();
         skin_icon.Load(img_icon, id);
-        EngineExtension.setLabelValue(txt_title, table.type == 1 ? "NEWCANNON" : "NEWBALL");
+        if (txt_title is not null)
+        {
+            txt_title.Text = vorn.language.Get(table.type == 1 ? "NEWCANNON" : "NEWBALL") ?? string.Empty;
+        }
     }
 
     /// <inheritdoc />
