@@ -6,7 +6,7 @@ namespace VornCannon.Bench;
 internal static class GameFrames
 {
     // The level with the most things on its floors among those with TNT (39 things, two TNT, two panes).
-    private const int Busiest = 39;
+    public const int Busiest = 39;
 
     /// <summary>Median and 99th percentile of the frames from the first floor's arrival to the win.</summary>
     public static string Figure()

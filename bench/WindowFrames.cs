@@ -13,7 +13,6 @@ namespace VornCannon.Bench;
 /// </summary>
 internal static class WindowFrames
 {
-    private const int Busiest = 39;
     private const string ChildArgument = "window-frames";
     private static Child? s_child;
     private static string[]? s_lines;
@@ -58,7 +57,7 @@ internal static class WindowFrames
         var presenting = new Presenting(renderer, window, gl, watch);
         world.Engine.Renderer = presenting;
         map_manager.instance.three_cannon = 2;
-        var map = LevelRun.Start(world, Busiest);
+        var map = LevelRun.Start(world, GameFrames.Busiest);
         world.FrameTimes = [];
         presenting.Draws.Clear();
         presenting.Swaps.Clear();
@@ -67,11 +66,11 @@ internal static class WindowFrames
         var sorted = times.Order().ToList();
         var median = GameFrames.Percentile(sorted, 0.5);
         var (draw, swap) = (GameFrames.Percentile(presenting.Draws.Order().ToList(), 0.5), GameFrames.Percentile(presenting.Swaps.Order().ToList(), 0.5));
-        Console.WriteLine($"median {median:0.0} ms ({draw:0.0} drawing, {swap:0.0} swapping), 99th {GameFrames.Percentile(sorted, 0.99):0.0} ms ({times.Count} frames of level {Busiest}, {shots} shots, {gl.GetStringS(StringName.Renderer)})");
+        Console.WriteLine($"median {median:0.0} ms ({draw:0.0} drawing, {swap:0.0} swapping), 99th {GameFrames.Percentile(sorted, 0.99):0.0} ms ({times.Count} frames of level {GameFrames.Busiest}, {shots} shots, {gl.GetStringS(StringName.Renderer)})");
         Console.WriteLine(string.Join(", ", watch.Seen.Select(seen => Worst(seen.What, seen.Frame, times, median))));
     }
 
-    // The frame of the event and the two after it, where the cost of what it started lands.
+    // From the frame before the event to two after it, where the cost of what it started lands.
     private static string Worst(string what, int frame, List<double> times, double median)
     {
         var worst = times.Skip(Math.Max(0, frame - 1)).Take(4).Max();
