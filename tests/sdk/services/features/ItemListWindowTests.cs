@@ -36,7 +36,10 @@ public class ItemListWindowTests
         var cells = window.itemListShowComp!.Node.Children.Where(c => c.ActiveInHierarchy).ToList();
         Assert.Equal(2, cells.Count);
         Assert.All(cells, c => Assert.Equal((1f, 1f), (c.LossyScale.X / window.Node.LossyScale.X, c.GetComponent<CanvasGroup>()!.Alpha)));
-        Assert.True(cells[1].Position.X - cells[0].Position.X >= cells[0].Rect!.Size.X * cells[0].LossyScale.X, "the cells overlap");
+        // Side by side at the row's spacing: neither overlapping nor spread over the row's width.
+        var spacing = window.itemListShowComp.Node.GetComponent<HorizontalLayout>()!.Spacing;
+        var step = (cells[1].Position.X - cells[0].Position.X) / window.Node.LossyScale.X;
+        Assert.Equal(cells[0].Rect!.Size.X + spacing, step, 1);
     }
 
     [Theory]
