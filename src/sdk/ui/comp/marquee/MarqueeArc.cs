@@ -45,8 +45,13 @@ public class MarqueeArc : MarqueeBase
     [NonSerialized]
     public float fRunTime;
 
+    private static readonly ErrorLines Errors = new(
+        "MarqueeArc PlayRun Fail For bInitComplete = false path:",
+        "MarqueeArc nodeGridParent Node is null or childCount =0  path:",
+        "MarqueeArc nodeRun Node is null or childCount =0  path:");
+
     /// <inheritdoc />
-    public override void PlayRun() => Play(nameof(MarqueeArc), initGrid, Run);
+    public override void PlayRun() => Play(Errors, initGrid, Run);
 
     /// <inheritdoc />
     public override int GetStopPointGridIndex()

@@ -49,9 +49,9 @@ public class MarqueeBase : BaseNode
     /// Lays the cells out on the first start, then (re)starts the run routine. The UI is laid out before measuring:
     /// a window shown this frame has not placed its cells yet, and what was measured then would miss them.
     /// </summary>
-    protected void Play(string kind, Action layOut, Func<IEnumerator> run)
+    protected void Play(ErrorLines lines, Action layOut, Func<IEnumerator> run)
     {
-        if (!_bInitComplete && HasParts(kind))
+        if (!_bInitComplete && HasParts(lines))
         {
             Engine.Ui.ForceUpdate();
             layOut();
@@ -59,7 +59,7 @@ public class MarqueeBase : BaseNode
         }
         if (!_bInitComplete)
         {
-            vorn.log.Error(kind + " PlayRun Fail For bInitComplete = false path:" + NodeClassExtension.GetNodePath(this, null));
+            vorn.log.Error(lines.NotLaidOut + NodeClassExtension.GetNodePath(this, null));
             return;
         }
         StopRun();
@@ -68,18 +68,21 @@ public class MarqueeBase : BaseNode
     }
 
     // Logs the first missing part's line with the node's path.
-    private bool HasParts(string kind)
+    private bool HasParts(ErrorLines lines)
     {
         if (nodeGridParent is null || nodeGridParent.ChildCount == 0)
         {
-            vorn.log.Error(kind + " nodeGridParent Node is null or childCount =0  path:" + vorn.ui.TNode.GetNodeChildPath(Node, null));
+            vorn.log.Error(lines.NoCells + vorn.ui.TNode.GetNodeChildPath(Node, null));
             return false;
         }
         if (nodeRun is null)
         {
-            vorn.log.Error(kind + " nodeRun Node is null or childCount =0  path:" + vorn.ui.TNode.GetNodeChildPath(Node, null));
+            vorn.log.Error(lines.NoPointer + vorn.ui.TNode.GetNodeChildPath(Node, null));
             return false;
         }
         return true;
     }
+
+    /// <summary>A variant's error lines, each followed by the node's path.</summary>
+    protected sealed record ErrorLines(string NotLaidOut, string NoCells, string NoPointer);
 }

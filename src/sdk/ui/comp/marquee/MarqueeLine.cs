@@ -36,8 +36,13 @@ public class MarqueeLine : MarqueeBase
     [NonSerialized]
     public float _fMagnitude;
 
+    private static readonly ErrorLines Errors = new(
+        "MarqueeLine PlayRun Fail For bInitComplete = false path:",
+        "MarqueeLine nodeGridParent Node is null or childCount =0  path:",
+        "MarqueeLine nodeRun Node is null or childCount =0  path:");
+
     /// <inheritdoc />
-    public override void PlayRun() => Play(nameof(MarqueeLine), initGrid, Run);
+    public override void PlayRun() => Play(Errors, initGrid, Run);
 
     /// <inheritdoc />
     public override int GetStopPointGridIndex()
