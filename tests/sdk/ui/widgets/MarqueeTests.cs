@@ -141,7 +141,7 @@ public sealed class MarqueeTests
         bar.Control.onPlayOverComplete = results.Add;
         bar.Stage.Click(bar.Start);
         Assert.True(bar.Line.IsRunning);
-        bar.Stage.World.Seconds(0.35f); // past the guard against quick repeated clicks
+        bar.Stage.Frame(5);
         bar.Scaler.ScaleFactor = rescaled;
         bar.Stage.World.RunUntil(() => bar.CellOnScreen() == 1);
 
