@@ -46,13 +46,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void Unwatch(Node node, Watched watched)
-    {
-        if (node.PhysicsWatchers is { } watchers && watchers.Remove(watched) && watchers.Count == 0)
-        {
-            node.PhysicsWatchers = null;
-        }
-    }
+    // The emptied list stays: pooled fragments come and go, and their nodes should not allocate each time.
+    private static void Unwatch(Node node, Watched watched) => node.PhysicsWatchers?.Remove(watched);
 
     /// <summary>A record the step visits only while queued.</summary>
     internal abstract class Watched
