@@ -111,20 +111,47 @@ public sealed class RestingBodyTests
         }
     }
 
+    [Theory]
+    [InlineData("impulse")]
+    [InlineData("spin")]
+    public void A_push_on_a_sleeping_body_acts_at_the_very_next_step(string push)
+    {
+        using var test = new TestEngine();
+        var (_, body) = RestingCrate(test, new Vector3(0, 0.5f, 0));
+        if (push == "impulse")
+        {
+            body.AddForce(new Vector3(0, 0, 3), ForceMode.Impulse);
+        }
+        else
+        {
+            body.AddTorque(new Vector3(0, 5, 0));
+        }
+        test.Engine.Step(0.02f);
+
+        Assert.True(push == "impulse" ? body.Velocity.Z > 2f : body.AngularVelocity.Y > 3f, $"velocity {body.Velocity}, spin {body.AngularVelocity}");
+    }
+
     [Fact]
-    public void A_sleeping_kinematic_body_lands_where_its_pose_is_written_and_stops_there()
+    public void A_sleeping_kinematic_body_lands_where_its_pose_is_written_stops_there_and_falls_when_released()
     {
         using var test = new TestEngine();
         var (crate, body) = RestingCrate(test, new Vector3(0, 0.5f, 0));
         body.isKinematic = true;
         test.RunUntil(() => body.IsSleeping);
 
-        var target = new Vector3(0, 0.5f, 2);
+        var target = new Vector3(0, 3, 2);
         crate.Position = target;
         test.Engine.Step(0.02f);
         Assert.Equal(target, body.Position);
         test.Frame(10);
         Assert.Equal(target, body.Position);
         Assert.Equal(target, crate.Position);
+
+        test.RunUntil(() => body.IsSleeping);
+        body.isKinematic = false;
+        // Woken at the first step, falling from the second.
+        test.Engine.Step(0.02f);
+        test.Engine.Step(0.02f);
+        Assert.True(body.Velocity.Y < -0.1f, $"released at {body.Velocity}");
     }
 }
