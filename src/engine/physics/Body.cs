@@ -184,9 +184,9 @@ public sealed class Body : Component
     // The step prepares only queued bodies: changes of force or flags queue this one.
     private void Queue()
     {
-        if (State is not null)
+        if (State is { } state)
         {
-            Engine.Physics.Queue(this);
+            Engine.Physics.Enqueue(state);
         }
     }
 

@@ -19,16 +19,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Queues a body whose forces or flags changed for the next step.</summary>
-    internal void Queue(Body body)
-    {
-        if (body.State is { } state)
-        {
-            Enqueue(state);
-        }
-    }
-
-    private void Enqueue(Watched watched)
+    /// <summary>Has the next step look at a body or static collider (once, however often it is asked).</summary>
+    internal void Enqueue(Watched watched)
     {
         if (!watched.Queued && !watched.Removed)
         {
@@ -37,7 +29,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void Watch(Node node, Watched watched)
+    private static void Watch(Node node, Watched watched)
     {
         var watchers = node.PhysicsWatchers ??= [];
         if (!watchers.Contains(watched))
