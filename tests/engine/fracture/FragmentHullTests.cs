@@ -5,12 +5,12 @@ namespace Vorn.Engine.Tests;
 public sealed class FragmentHullTests
 {
     [Fact]
-    public void A_dense_piece_gets_a_hull_of_its_own_outermost_points_that_reaches_as_far_as_the_piece()
+    public void A_dense_piece_cut_at_a_hit_gets_a_hull_of_its_own_outermost_points_that_reaches_as_far_as_the_piece()
     {
         var piece = MeshSplitter.Split(TestMeshes.Sphere(1f, rings: 16, segments: 24), new Plane(Vector3.UnitX, -0.2f)).Back!;
         Assert.True(piece.Positions.Length > 48, $"the piece has only {piece.Positions.Length} points");
 
-        var hull = FragmentKit.Centred(piece).Hull;
+        var hull = FragmentKit.Centred(piece, atHit: true).Hull;
 
         Assert.InRange(hull.Positions.Length, 6, 26);
         var centred = piece.Positions; // moved in place so that the centre of mass is the origin
