@@ -83,7 +83,7 @@ public class prefab_item : BaseNode, iPrefab_item
     protected override void VornOnEnabled()
     {
         bDie = false;
-        body_still.Halt(rig);
+        BodyStill.Halt(rig);
         RestorePose();
         StartRoutine(RestorePoseNextFrame());
         skin_comp?.StartAnimator();
@@ -98,7 +98,7 @@ public class prefab_item : BaseNode, iPrefab_item
     /// <inheritdoc />
     protected override void VornOnDisabled()
     {
-        body_still.Halt(rig);
+        BodyStill.Halt(rig);
         RestorePose();
         skin_comp?.StopAnimator();
     }

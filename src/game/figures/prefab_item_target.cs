@@ -77,7 +77,7 @@ public class prefab_item_target : prefab_item
     public void onPlay()
     {
         KillPatrol();
-        sequence = patrol_tween.Start(skin_target, bMaxOffect);
+        sequence = PatrolTween.Start(skin_target, bMaxOffect);
     }
 
     /// <summary>Makes the target whole and still: fragments gone, mesh back, body held, patrol stopped.</summary>
@@ -121,7 +121,7 @@ public class prefab_item_target : prefab_item
     /// <summary>Stops the patrol where it is.</summary>
     protected void KillPatrol()
     {
-        patrol_tween.Stop(skin_target, sequence);
+        PatrolTween.Stop(skin_target, sequence);
         sequence = null;
     }
 
@@ -145,7 +145,7 @@ public class prefab_item_target : prefab_item
         skin_target?.SetActive(false);
         KillPatrol();
         vorn.audio.Play(Engine.Random.Value < 0.5f ? "TargetBreak" : "TargetBreak2", false, null);
-        body_still.Halt(rig);
+        BodyStill.Halt(rig);
     }
 
     /// <inheritdoc />

@@ -61,11 +61,11 @@ public sealed class prefab_item_target_boli : prefab_item, ICollisionListener, I
         }
     }
 
-    private void onPlay() => sequence = patrol_tween.Start(skin_target, bMaxOffect);
+    private void onPlay() => sequence = PatrolTween.Start(skin_target, bMaxOffect);
 
     private void KillPatrol()
     {
-        patrol_tween.Stop(skin_target, sequence);
+        PatrolTween.Stop(skin_target, sequence);
         sequence = null;
     }
 

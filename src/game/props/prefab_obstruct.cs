@@ -40,7 +40,7 @@ public class prefab_obstruct : BaseNode
     /// <inheritdoc />
     protected override void VornOnEnabled()
     {
-        body_still.Halt(rig);
+        BodyStill.Halt(rig);
         StartRoutine(RestoreNextFrame());
     }
 
@@ -53,7 +53,7 @@ public class prefab_obstruct : BaseNode
     /// <inheritdoc />
     protected override void VornOnDisabled()
     {
-        body_still.Halt(rig);
+        BodyStill.Halt(rig);
         RestorePose();
     }
 

@@ -40,7 +40,7 @@ public sealed class prefab_obstruct_move : BaseNode
     {
         RestorePose();
         // The body's own rotation is cleared as for every obstacle; a turned obstacle keeps its turn on a parent node.
-        body_still.Halt(rig);
+        BodyStill.Halt(rig);
         _animation?.CreateTween();
     }
 
@@ -49,7 +49,7 @@ public sealed class prefab_obstruct_move : BaseNode
     {
         _animation?.Kill();
         RestorePose();
-        body_still.Halt(rig);
+        BodyStill.Halt(rig);
     }
 
     private void RestorePose()

@@ -4,7 +4,7 @@ using Vorn.Engine;
 namespace VornCannon;
 
 /// <summary>Stops a scene body where it is: no velocity, no spin, no rotation of the body's own node.</summary>
-internal static class body_still
+internal static class BodyStill
 {
     /// <summary>Stops the body; nothing without one.</summary>
     public static void Halt(Body? rig)

@@ -4,7 +4,7 @@ using Vorn.Engine;
 namespace VornCannon;
 
 /// <summary>The patrol of the moving and the glass targets: to +distance in 1 s, to −distance in 2 s, back in 1 s, linear, forever.</summary>
-internal static class patrol_tween
+internal static class PatrolTween
 {
     /// <summary>Puts the body at its centre and starts the patrol; null without a body.</summary>
     public static Sequence? Start(Node? body, float distance)
