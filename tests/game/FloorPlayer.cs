@@ -10,8 +10,6 @@ namespace VornCannon.Game.Tests;
 /// </summary>
 internal static class FloorPlayer
 {
-    private const float ShotSpeed = 40f;
-
     // Looks of a tenth of a second each before a shot is fired whatever stands in the way.
     private const int Patience = 30;
 
@@ -123,7 +121,7 @@ internal static class FloorPlayer
             var line = LineOfFire.Watch(world, floor, 6);
             var now = Point(thing);
             var muzzle = prefab_cannon.instance!.point!.Position;
-            var flight = Vector3.Distance(muzzle, now) / ShotSpeed;
+            var flight = Vector3.Distance(muzzle, now) / AimSolver.ShotSpeed;
             var lead = now + ((now - before) * 10f * (flight + DragSeconds));
             var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, lead - muzzle)) * 0.25f;
             Vector3[] tries = [lead, lead + across, lead - across, lead + new Vector3(0, 0.3f, 0)];

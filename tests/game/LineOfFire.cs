@@ -9,7 +9,6 @@ namespace VornCannon.Game.Tests;
 /// </summary>
 internal sealed class LineOfFire
 {
-    private const float ShotSpeed = 40f;
     private const float BallRadius = 0.3f;
 
     // The ball is out a frame or two after the release; a player also leaves the sails a little room either way.
@@ -38,9 +37,9 @@ internal sealed class LineOfFire
     {
         // The arc the cannon's aim gives: out of the muzzle along the lifted barrel, then falling.
         var (muzzle, direction) = AimSolver.Barrel(point);
-        var velocity = direction * ShotSpeed;
-        var time = Vector3.Distance(muzzle, point) / ShotSpeed;
-        for (var t = 0f; t < time; t += BallRadius / ShotSpeed)
+        var velocity = direction * AimSolver.ShotSpeed;
+        var time = Vector3.Distance(muzzle, point) / AimSolver.ShotSpeed;
+        for (var t = 0f; t < time; t += BallRadius / AimSolver.ShotSpeed)
         {
             var ball = muzzle + (velocity * t) + (_physics.Gravity * (0.5f * t * t));
             switch (StillThings(thing, ball))

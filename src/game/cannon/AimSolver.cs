@@ -10,7 +10,8 @@ namespace VornCannon;
 /// </summary>
 public static class AimSolver
 {
-    private const float ShotSpeed = 40f;
+    /// <summary>The ball's speed as it leaves the muzzle, units a second (the game's push of 2000 for one step).</summary>
+    public const float ShotSpeed = 40f;
 
     /// <summary>The first standing item of the current floor, or its revealed chest; null when nothing is left to hit.</summary>
     public static iPrefab_item? NextTarget()
