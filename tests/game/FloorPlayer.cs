@@ -122,7 +122,7 @@ internal static class FloorPlayer
             var now = Point(thing);
             var muzzle = prefab_cannon.instance!.point!.Position;
             var flight = Vector3.Distance(muzzle, now) / AimSolver.ShotSpeed;
-            var lead = now + ((now - before) * 10f * (flight + DragSeconds));
+            var lead = Turned(thing, now, now + ((now - before) * 10f * (flight + DragSeconds)));
             var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, lead - muzzle)) * 0.25f;
             Vector3[] tries = [lead, lead + across, lead - across, lead + new Vector3(0, 0.3f, 0)];
             foreach (var point in tries)
@@ -137,6 +137,26 @@ internal static class FloorPlayer
                 return lead;
             }
         }
+    }
+
+    // Targets and glass run to and fro between fixed ends: a lead past an end comes back from it.
+    private static Vector3 Turned(object thing, Vector3 now, Vector3 lead)
+    {
+        var (body, reach) = thing switch
+        {
+            // A negative reach runs the other way first.
+            prefab_item_target target => (target.skin_target, MathF.Abs(target.bMaxOffect)),
+            prefab_item_target_boli glass => (glass.skin_target, MathF.Abs(glass.bMaxOffect)),
+            _ => (null, 0f),
+        };
+        if (body?.Parent is not { } rail)
+        {
+            return lead;
+        }
+        var axis = Vector3.Normalize(rail.TransformDirection(Vector3.UnitX));
+        var ahead = Vector3.Dot(body.Position - rail.Position, axis) + Vector3.Dot(lead - now, axis);
+        var back = ahead > reach ? (2f * reach) - ahead : ahead < -reach ? (-2f * reach) - ahead : ahead;
+        return lead + (axis * (back - ahead));
     }
 
     private static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
