@@ -60,6 +60,8 @@ internal sealed class Probe : Behaviour
 
     public Action<Probe>? WhenCreated;
 
+    public Action<Probe>? WhenDisabled;
+
     protected internal override void OnCreate()
     {
         Journal.Add($"{Tag}.create");
@@ -74,7 +76,11 @@ internal sealed class Probe : Behaviour
 
     protected internal override void OnLateUpdate() => Journal.Add($"{Tag}.late");
 
-    protected internal override void OnDisable() => Journal.Add($"{Tag}.disable");
+    protected internal override void OnDisable()
+    {
+        Journal.Add($"{Tag}.disable");
+        WhenDisabled?.Invoke(this);
+    }
 
     protected internal override void OnDestroy() => Journal.Add($"{Tag}.destroy");
 }

@@ -65,6 +65,25 @@ internal sealed class WindowWorld : IDisposable
         return node ?? throw new InvalidOperationException("no node " + path);
     }
 
+    /// <summary>Collects the level's gold in the level-complete pop-up, sitting out an interstitial, and waits for the menu.</summary>
+    public void Collect()
+    {
+        var settle = WaitOpen<MyLayerSettleWin>("LayerSettleWin");
+        World.RunUntil(() => !IsOpen("LayerNewItem"));
+        // A video just watched blocks taps for half a second.
+        World.Wait(0.5f);
+        var interstitials = Host.Count("ShowFullscreenAds");
+        Click(settle, "btn_get");
+        if (Host.Count("ShowFullscreenAds") > interstitials)
+        {
+            // The interstitial gate had opened: the host ends the ad it showed.
+            World.Wait(0.2f);
+            ModuleEntry.GetModuleInternal<AdsCommon>().onFullscreenAdsCompleted(true);
+        }
+        World.RunUntil(() => IsOpen("LayerMain") && !IsOpen("LayerSettleWin"));
+        World.Wait(0.5f);
+    }
+
     /// <summary>The host's answer to the ad that is showing.</summary>
     public static void VideoEnds(bool success) => ModuleEntry.GetModuleInternal<AdsCommon>().onVideoCompleted(success);
 
