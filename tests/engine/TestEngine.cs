@@ -1,41 +1,7 @@
-using Vorn.Engine;
-
 namespace Vorn.Engine.Tests;
 
 /// <summary>A headless engine over a temporary assets folder, stepped at 60 frames a second.</summary>
-internal sealed class TestEngine : IDisposable
-{
-    public TestEngine()
-    {
-        Assets = Directory.CreateTempSubdirectory("vorn-assets-").FullName;
-        Engine = new Engine(Assets);
-    }
-
-    public Engine Engine { get; }
-
-    public string Assets { get; }
-
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Step(1f / 60f);
-        }
-    }
-
-    public void WriteAsset(string path, string text)
-    {
-        var file = Path.Combine(Assets, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
-
-    public void Dispose()
-    {
-        Engine.Dispose();
-        Directory.Delete(Assets, recursive: true);
-    }
-}
+internal class TestEngine(EngineSetup? setup = null) : EngineRig(setup);
 
 /// <summary>Records its callbacks into a shared journal.</summary>
 internal sealed class Probe : Behaviour

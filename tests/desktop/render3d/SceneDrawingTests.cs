@@ -12,7 +12,7 @@ namespace VornCannon.Desktop.Tests.SceneDrawing;
 [Trait("Category", "RealWindow")]
 public sealed unsafe class SceneDrawingTests : IDisposable
 {
-    private readonly string _assets = Directory.CreateTempSubdirectory("vorn-scene-").FullName;
+    private readonly EngineRig _rig = new();
     private readonly SdlWindow _window;
     private readonly GL _gl;
     private readonly Engine _engine;
@@ -24,7 +24,7 @@ public sealed unsafe class SceneDrawingTests : IDisposable
         SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
         _window = SdlWindow.Open("Scene drawing test", new WindowSize(400, 600));
         _gl = GL.GetApi(_window.GetProcAddress);
-        _engine = new Engine(_assets);
+        _engine = _rig.Engine;
         var (width, height) = _window.PixelSize;
         _engine.Screen.Resize(width, height);
         _camera = new Node("camera", _engine).AddComponent<Camera>();
@@ -33,10 +33,9 @@ public sealed unsafe class SceneDrawingTests : IDisposable
 
     public void Dispose()
     {
-        _engine.Dispose();
+        _rig.Dispose();
         _gl.Dispose();
         _window.Dispose();
-        Directory.Delete(_assets, recursive: true);
     }
 
     [Theory]

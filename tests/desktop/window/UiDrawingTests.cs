@@ -12,7 +12,7 @@ namespace VornCannon.Desktop.Tests.Window;
 public sealed unsafe class UiDrawingTests : IDisposable
 {
     private const uint Blue = 0xFFFF9B2E; // #2E9BFF packed r | g << 8 | b << 16 | a << 24
-    private readonly string _assets = Directory.CreateTempSubdirectory("vorn-ui-").FullName;
+    private readonly EngineRig _rig = new();
     private readonly SdlWindow _window;
     private readonly GL _gl;
     private readonly Engine _engine;
@@ -24,15 +24,14 @@ public sealed unsafe class UiDrawingTests : IDisposable
         SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
         _window = SdlWindow.Open("UI drawing test", new WindowSize(800, 600));
         _gl = GL.GetApi(_window.GetProcAddress);
-        _engine = new Engine(_assets);
+        _engine = _rig.Engine;
     }
 
     public void Dispose()
     {
-        _engine.Dispose();
+        _rig.Dispose();
         _gl.Dispose();
         _window.Dispose();
-        Directory.Delete(_assets, recursive: true);
     }
 
     [Fact]

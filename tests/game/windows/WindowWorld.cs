@@ -43,16 +43,7 @@ internal sealed class WindowWorld : IDisposable
     }
 
     /// <summary>Presses and releases the pointer over the middle of the node.</summary>
-    public void Click(Node node)
-    {
-        var at = ScreenCenter(node);
-        World.PointerTo(at);
-        World.Frame();
-        Engine.Input.Enqueue(InputEvent.Down(at));
-        World.Frame();
-        Engine.Input.Enqueue(InputEvent.Up(at));
-        World.Frame();
-    }
+    public void Click(Node node) => World.Click(ScreenCenter(node));
 
     /// <summary>Clicks a node below the window's node: the first node of the path is looked for at any depth.</summary>
     public void Click(WindowLogic window, string path) => Click(Find(window, path));
@@ -68,19 +59,7 @@ internal sealed class WindowWorld : IDisposable
     /// <summary>The host's answer to the ad that is showing.</summary>
     public static void VideoEnds(bool success) => ModuleEntry.GetModuleInternal<AdsCommon>().onVideoCompleted(success);
 
-    public Vector2 ScreenCenter(Node node)
-    {
-        Engine.Ui.ForceUpdate();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.Rect!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        if (UiSpace.RootCanvasOf(node) is { Mode: CanvasMode.Camera } root && UiSpace.CameraOf(root) is { } camera)
-        {
-            var screen = camera.WorldToScreenPoint(centre);
-            return new Vector2(screen.X, screen.Y);
-        }
-        return new Vector2(centre.X, centre.Y);
-    }
+    public Vector2 ScreenCenter(Node node) => World.CenterOf(node);
 
     /// <summary>Ends this run; the store is kept, so a new world over it is a restart.</summary>
     public void Dispose()
