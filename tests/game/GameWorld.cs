@@ -14,12 +14,13 @@ internal sealed class GameWorld : IDisposable
 
     /// <param name="store">The save; a fresh install when null.</param>
     /// <param name="quiet">Close the level that a fresh install starts by itself, and the menu, to test the world alone.</param>
-    public GameWorld(KeyValueStore? store = null, bool quiet = false)
+    /// <param name="host">The host behind the bridge; none when null.</param>
+    public GameWorld(KeyValueStore? store = null, bool quiet = false, IHostActivity? host = null)
     {
         // A world that an earlier failing test never disposed must not leak into this one.
         ShutDownFramework();
         Store = store ?? KeyValueStore.InMemory();
-        _rig = new FrameworkRig(new EngineSetup { Assets = AssetsRoot(), Store = Store, KeepStore = true, Screen = (450, 975) });
+        _rig = new FrameworkRig(new EngineSetup { Assets = AssetsRoot(), Store = Store, KeepStore = true, Screen = (450, 975) }, host);
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);
         // Scene nodes made before start-up wake on the start-up event, a frame or so later.

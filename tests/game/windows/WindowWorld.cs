@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using System.Text.Json.Nodes;
 using Vorn;
 using Vorn.Engine;
 
@@ -15,8 +14,7 @@ internal sealed class WindowWorld : IDisposable
     public WindowWorld(KeyValueStore? store = null)
     {
         ForgetProgress();
-        HostActivity.instance = Host;
-        World = new GameWorld(store);
+        World = new GameWorld(store, host: Host);
         // The device clock follows the stepped frames, so the click guard sees the time the test lets pass.
         Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
     }
@@ -65,7 +63,6 @@ internal sealed class WindowWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        HostActivity.instance = null;
         ForgetProgress();
     }
 
@@ -86,32 +83,12 @@ internal sealed class SteppedClock(Engine engine, DateTime start) : IClock
 }
 
 /// <summary>A host whose ads are always ready; it records the functions called.</summary>
-internal sealed class TestHost : IHostActivity
+internal sealed class TestHost : ScriptedHost
 {
-    public List<string> Calls { get; } = [];
-
-    /// <summary>How many calls so far mention the text (a function or an analytics id).</summary>
-    public int Count(string text) => Calls.Count(c => c.Contains(text, StringComparison.Ordinal));
-
-    public string CallFunction_String(string content)
+    public TestHost()
     {
-        var func = (string)JsonNode.Parse(content)!["func"]!;
-        Calls.Add(content);
-        return func switch
-        {
-            "GetAppName" => """["VornCannon"]""",
-            "IsVideoReady" or "IsFullscreenReady" => "[true]",
-            _ => "[]",
-        };
-    }
-
-    public bool IsExitPostFuc(string helper, string sFuncName) => false;
-
-    public void ExitApp()
-    {
-    }
-
-    public void ExitGame()
-    {
+        Replies["GetAppName"] = """["VornCannon"]""";
+        Replies["IsVideoReady"] = "[true]";
+        Replies["IsFullscreenReady"] = "[true]";
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Vorn;
 using Vorn.Engine;
 
@@ -55,33 +54,4 @@ internal sealed class ContentWorld : FrameworkRig
     public void Start() => Start(maxFrames: 10);
 
     public bool Logged(string part) => LoggedContaining(part);
-}
-
-/// <summary>A host that answers by function name and records every request.</summary>
-internal sealed class ScriptedHost : IHostActivity
-{
-    public Dictionary<string, string> Replies { get; } = new() { ["GetAppName"] = """["A"]""" };
-
-    public HashSet<string> Implemented { get; } = [];
-
-    public List<JsonObject> Requests { get; } = [];
-
-    public IEnumerable<string> Functions => Requests.Select(r => (string)r["func"]!);
-
-    public string CallFunction_String(string content)
-    {
-        var request = JsonNode.Parse(content)!.AsObject();
-        Requests.Add(request);
-        return Replies.GetValueOrDefault((string)request["func"]!, "[]");
-    }
-
-    public bool IsExitPostFuc(string helper, string sFuncName) => Implemented.Contains(sFuncName);
-
-    public void ExitApp()
-    {
-    }
-
-    public void ExitGame()
-    {
-    }
 }
