@@ -1,7 +1,11 @@
 namespace Vorn.Engine.Tests;
 
 /// <summary>A headless engine over a temporary assets folder, stepped at 60 frames a second.</summary>
-internal class TestEngine(EngineSetup? setup = null) : EngineRig(setup);
+internal class TestEngine(EngineSetup? setup = null) : EngineRig(setup)
+{
+    /// <summary>Runs frames until <paramref name="condition"/> holds, checked before each; fails after <paramref name="limit"/> frames.</summary>
+    public void RunUntil(Func<bool> condition, int limit = 3000) => RunUntil(condition, (int?)limit);
+}
 
 /// <summary>Records its callbacks into a shared journal.</summary>
 internal sealed class Probe : Behaviour
