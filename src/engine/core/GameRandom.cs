@@ -67,18 +67,4 @@ public sealed class GameRandom
             }
         }
     }
-
-    /// <summary>A direction of length 1.</summary>
-    public Vector3 OnUnitSphere()
-    {
-        while (true)
-        {
-            var p = InsideUnitSphere();
-            var length = p.Length();
-            if (length > 1e-4f)
-            {
-                return p / length;
-            }
-        }
-    }
 }

@@ -167,18 +167,6 @@ internal sealed class TextShaper
         return (new Vector2(left + x, top - height - (lineIndex * step)), height);
     }
 
-    /// <summary>The number of characters after tags are read.</summary>
-    public int CharCount(TextGraphic owner)
-    {
-        if (!_parsed)
-        {
-            owner.ParseInto(_chars, _colors);
-            _parsed = true;
-            _laidSize = -1f;
-        }
-        return _chars.Count;
-    }
-
     private static float Snap(float value, float pixelsPerUnit) =>
         pixelsPerUnit > 0f ? MathF.Round(value * pixelsPerUnit) / pixelsPerUnit : value;
 

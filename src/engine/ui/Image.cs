@@ -65,16 +65,6 @@ public sealed class Image : Graphic
     /// <summary>Hits need at least this sprite alpha (0–1) under the pointer; 0 takes every hit in the rectangle.</summary>
     public float AlphaHitThreshold { get; set; }
 
-    /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (_sprite is not null)
-        {
-            Rect.SetSize(0, _sprite.Size.X);
-            Rect.SetSize(1, _sprite.Size.Y);
-        }
-    }
-
     internal override void SetStateLook(Color tint, Sprite? sprite)
     {
         base.SetStateLook(tint, sprite);
