@@ -105,7 +105,8 @@ internal sealed class TextShaper
             {
                 var line = _lines[lineIndex];
                 var baseline = firstBaseline - (lineIndex * step);
-                if (owner.Truncates && lineIndex > 0 && baseline - (GlyphMetrics.Descent * size) < rect.Y - 0.5f)
+                // Lines past the bottom edge are not drawn; the first always is.
+                if (lineIndex > 0 && baseline - (GlyphMetrics.Descent * size) < rect.Y - 0.5f)
                 {
                     break;
                 }
