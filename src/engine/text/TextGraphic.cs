@@ -78,8 +78,6 @@ public abstract class TextGraphic : Graphic
     /// <summary>The height of the text at <see cref="FontSize"/> wrapped at a given width.</summary>
     public float PreferredHeightAt(float width) => Shaper.Measure(this, _fontSize, Wraps ? width : 0f).Y;
 
-    internal override Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
-
     internal bool Wraps => _horizontal == HorizontalOverflow.Wrap;
 
     internal TextShaper Shaper => _shaper ??= new TextShaper();
