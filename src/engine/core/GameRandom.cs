@@ -43,9 +43,6 @@ public sealed class GameRandom
         return result;
     }
 
-    /// <summary>A value in [0, 1).</summary>
-    public double NextDouble() => (NextUInt() >> 8) * (1.0 / (1 << 24));
-
     /// <summary>A float in [0, 1].</summary>
     public float Value => (NextUInt() >> 8) * (1f / ((1 << 24) - 1));
 

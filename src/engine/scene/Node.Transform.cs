@@ -123,9 +123,6 @@ public sealed partial class Node
     /// <summary>The node's +z axis in the world.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    /// <summary>The node's +x axis in the world.</summary>
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
     /// <summary>The node's +y axis in the world.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
