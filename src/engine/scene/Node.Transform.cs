@@ -158,6 +158,7 @@ public sealed partial class Node
         _worldDirty = true;
         PoseVersion++;
         NotifyUiOfPose();
+        NotifyPhysicsOfPose();
         foreach (var child in _children)
         {
             child.MarkPoseChanged();
