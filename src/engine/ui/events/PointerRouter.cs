@@ -27,6 +27,9 @@ public sealed class PointerRouter
         _builder = builder;
     }
 
+    /// <summary>The node under the pointer this frame (the top graphic that takes hits), or null.</summary>
+    public Node? Hovered => _hovered;
+
     /// <summary>The event of the press in progress, or null.</summary>
     public PointerEvent? Press => _press;
 
