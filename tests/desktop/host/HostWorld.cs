@@ -88,7 +88,7 @@ internal sealed class HostWorld : IDisposable
         Engine.Dispose();
     }
 
-    private static string AssetsRoot()
+    internal static string AssetsRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
