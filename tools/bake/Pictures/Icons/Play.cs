@@ -2,14 +2,13 @@ using static VornCannon.Bake.Pictures.Svg;
 
 namespace VornCannon.Bake.Pictures.Icons;
 
-/// <summary>Play icons: video and play marks, triple shot, arrow, the aiming hand and the cross-hair.</summary>
+/// <summary>Play icons: the video mark, triple shot, arrow, the aiming hand and the cross-hair.</summary>
 public static class Play
 {
-    /// <summary>Writes video, play, triple, arrow, hand and crosshair.</summary>
+    /// <summary>Writes video, triple, arrow, hand and crosshair.</summary>
     public static void Bake(string folder)
     {
         Png.Write(Path.Combine(folder, "video.png"), 128, 128, Video());
-        Png.Write(Path.Combine(folder, "play.png"), 128, 128, PlayMark());
         Png.Write(Path.Combine(folder, "triple.png"), 128, 128, Triple());
         Png.Write(Path.Combine(folder, "arrow.png"), 128, 128, Arrow());
         Png.Write(Path.Combine(folder, "hand.png"), 160, 160, Hand());
@@ -23,10 +22,6 @@ public static class Play
         Shape("M40,48 L66,65 L40,82 Z", Colour.Blue, "stroke=\"#1C6FC4\" stroke-width=\"4\" stroke-linejoin=\"round\""),
         Circle(26, 24, 12, "#FFFFFF", Ink.Outline),
         Circle(56, 22, 14, "#FFFFFF", Ink.Outline));
-
-    private static string PlayMark() => string.Concat(
-        Shape("M40,24 L104,64 L40,104 Z", "none", Ink.Under(10)),
-        Shape("M40,24 L104,64 L40,104 Z", "#FFFFFF", "stroke=\"#FFFFFF\" stroke-width=\"10\" stroke-linejoin=\"round\""));
 
     // Three iron balls fanned out with short speed streaks behind them.
     private static string Triple()
