@@ -72,7 +72,8 @@ internal sealed class HostWorld : IDisposable
         return new Vector2(c.X, c.Y);
     }
 
-    public void Dispose()
+    /// <summary>Ends the framework and lets go of the host, leaving the process as a fresh start finds it.</summary>
+    internal static void EndFramework()
     {
         if (vorn.instance is { } manager)
         {
@@ -84,6 +85,11 @@ internal sealed class HostWorld : IDisposable
         vorn.bInitComplete = false;
         vorn.ClearAllModule();
         HostActivity.instance = null;
+    }
+
+    public void Dispose()
+    {
+        EndFramework();
         Log.Received -= Record;
         Engine.Dispose();
     }

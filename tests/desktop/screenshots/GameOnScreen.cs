@@ -128,16 +128,7 @@ internal sealed unsafe class GameOnScreen : IDisposable
 
     public void Dispose()
     {
-        if (vorn.instance is { } manager)
-        {
-            manager.bExiting = true;
-            manager.ClearModuleAndData();
-            manager.Shutdown();
-        }
-        ModuleEntry.Shutdown();
-        vorn.bInitComplete = false;
-        vorn.ClearAllModule();
-        HostActivity.instance = null;
+        HostWorld.EndFramework();
         ForgetProgress();
         Engine.Dispose();
         _renderer.Dispose();
