@@ -67,6 +67,9 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Waits up to <paramref name="timeout"/> for the exit; false when the program is still running.</summary>
+    public bool TryWaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout);
+
     /// <summary>Waits for the exit and returns the exit code; fails the test when the program keeps running.</summary>
     public int WaitForExit(TimeSpan timeout)
     {
