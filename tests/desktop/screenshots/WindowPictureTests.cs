@@ -116,12 +116,32 @@ public sealed class WindowPictureTests(XDisplay display)
                 foreach (var sub in sdk.Node.Find("LayoutTop")!.Children.ToList())
                 {
                     game.Click(sub);
-                    Shot(Short(page) + "_" + Short(sdk.Node.GetComponentsInChildren<DebugSubPageBase>().Single()));
+                    var subPage = sdk.Node.GetComponentsInChildren<DebugSubPageBase>().Single();
+                    Shot(Short(page) + "_" + Short(subPage));
+                    if (subPage is DebugPageInfo info)
+                    {
+                        Viewers(game, debug, info, Shot);
+                    }
                 }
             }
         }
         Assert.True(shots.Count >= 5, "pages: " + string.Join(", ", shots.Select(s => s.Item1)));
         Pictures.Sheet(shots, 5, 225, Path.Combine(GameOnScreen.Folder, "debug_pages.png"));
+    }
+
+    // The info page's buttons that open a viewer over the panel: storage, analytics, tables and the scene tree.
+    private static void Viewers(GameOnScreen game, DebugModule debug, DebugPageInfo info, Action<string> shot)
+    {
+        var buttons = info.Node.GetComponentsInChildren<Button>().Where(b => b.Node.GetComponentInChildren<Label>()?.Text.StartsWith("查看", StringComparison.Ordinal) == true).ToList();
+        Assert.Equal(4, buttons.Count);
+        foreach (var button in buttons)
+        {
+            var before = debug.mainCanGo.Children.ToHashSet();
+            game.Click(button.Node);
+            var viewer = debug.mainCanGo.Children.Single(c => !before.Contains(c)).GetComponent<DebugSubPageBase>()!;
+            shot("viewer_" + Short(viewer));
+            viewer.Node.Destroy();
+        }
     }
 
     // "DebugPageConsole" is "Console".
