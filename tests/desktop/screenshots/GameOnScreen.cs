@@ -53,9 +53,6 @@ internal sealed unsafe class GameOnScreen : IDisposable
         }
     }
 
-    /// <summary>Runs frames for a number of seconds of game time.</summary>
-    public void Wait(float seconds) => Frame((int)MathF.Ceiling(seconds * 60f));
-
     /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 600)
     {
@@ -66,24 +63,46 @@ internal sealed unsafe class GameOnScreen : IDisposable
         Assert.True(condition(), "not reached in " + maxFrames + " frames");
     }
 
-    /// <summary>Shows a window and runs frames until it is open and has faded in.</summary>
+    /// <summary>Shows a window and runs frames until it is open and has faded and grown in.</summary>
     public WindowLogic Open(string name, object? userData = null)
     {
         vorn.window.ShowWindow(name, userData, false);
-        RunUntil(() => vorn.window.GetShowWindow(name) is not null);
-        Wait(0.6f);
+        return Shown(name);
+    }
+
+    /// <summary>Runs frames until the window is open and has faded and grown in, and then until its content is in.</summary>
+    public WindowLogic Shown(string name)
+    {
+        RunUntil(() => vorn.window.GetShowWindow(name) is { } form && Settled(form.Handle));
+        // Cards and cells slide in over a further half second; the clock is the test's own, so this is no race.
+        Frame(30);
         return (WindowLogic)vorn.window.GetShowWindow(name)!.Logic!;
+    }
+
+    /// <summary>Hides a window and runs frames until it has faded out and closed.</summary>
+    public void Close(string name)
+    {
+        vorn.window.HideWindow(name);
+        RunUntil(() => vorn.window.GetShowWindow(name) is null);
     }
 
     /// <summary>Closes every window the game shows and lets the closing finish.</summary>
     public void CloseAll()
     {
-        foreach (var name in vorn.config.dData!.TbWindow.DataList.Select(r => r.id))
+        var names = vorn.config.dData!.TbWindow.DataList.Select(r => r.id!).ToList();
+        foreach (var name in names)
         {
             vorn.window.HideWindow(name);
         }
-        Wait(0.5f);
+        RunUntil(() => names.All(n => vorn.window.GetShowWindow(n) is null));
     }
+
+    /// <summary>All floors of the level have arrived and the cannon stands on its own.</summary>
+    public static bool LevelArrived() =>
+        prefab_map.instance is { } map && map.Node.GetComponentsInChildren<prefab_floor>().Count == map.table?.sub && prefab_cannon.instance is { bMoveing: false };
+
+    private static bool Settled(Node window) =>
+        (window.GetComponent<CanvasGroup>()?.Alpha ?? 1f) >= 0.999f && Vector3.Distance(window.LocalScale, Vector3.One) < 0.001f;
 
     /// <summary>Draws the current frame and reads it back, top row first.</summary>
     public SKBitmap Picture()

@@ -27,7 +27,7 @@ public sealed class SheetPictureTests(XDisplay display)
             var floor = (prefab_floor)vorn.prefab.ShowPrefabSync("prefab_floor" + number, place, 0, null)!;
             game.Frame();
             vorn.events.EventNow(message_key.change_floor_update_cannon, floor.cannon_position, true);
-            game.Wait(0.5f);
+            game.Frame();
             var figures = floor.Node.GetComponentsInChildren<prefab_item>().Select(f => ScreenPoint(f.Node.Position)).ToList();
             Assert.True(figures.Count > 0, $"floor {number} has no figure");
             Assert.True(figures.All(p => p.Z > 0f && p.X is > 0f and < GameOnScreen.Width && p.Y is > 0f and < GameOnScreen.Height), $"floor {number}: a figure stands out of view");
@@ -82,7 +82,7 @@ public sealed class SheetPictureTests(XDisplay display)
     // No window over the scene: the level that a fresh install opens is closed, and play stops.
     private static GameOnScreen Quiet(GameOnScreen game)
     {
-        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && map_manager.instance.bGameing);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && map_manager.instance.bGameing && GameOnScreen.LevelArrived());
         game.CloseAll();
         map_manager.instance.bGameing = false;
         return game;

@@ -31,13 +31,11 @@ public sealed class WindowPictureTests(XDisplay display)
         {
             game.Open(window, data);
             Shot(name);
-            vorn.window.HideWindow(window);
-            game.Wait(0.5f);
+            game.Close(window);
         }
 
         // Over the level that a fresh install starts, with the aiming hint: what pops up during and after play.
-        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && map_manager.instance.bGameing);
-        game.Wait(1f);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && map_manager.instance.bGameing && GameOnScreen.LevelArrived());
         Shot("level_aiming_hint");
         Pop("settings", "NotifySettings", true);
         Pop("keep_lent_skin", "LayerWeapondFree", 107);
@@ -47,8 +45,7 @@ public sealed class WindowPictureTests(XDisplay display)
         config_level.instance.cur_level = 1;
         game.Open("LayerGame", false);
         game.Open("LayerSettleWin");
-        game.RunUntil(() => vorn.window.GetShowWindow("LayerNewItem") is not null);
-        game.Wait(0.6f);
+        game.Shown("LayerNewItem");
         Shot("level_complete_new_cannon");
         game.CloseAll();
 
@@ -58,16 +55,17 @@ public sealed class WindowPictureTests(XDisplay display)
         var shop = (MyLayerShop)game.Open("LayerShop");
         Shot("shop_cannons");
         game.Click(shop.Node.FindDeep("toggle_ball")!);
-        game.Wait(0.5f);
         Assert.False(shop.toggle_cannon!.IsOn, "the balls tab was not chosen");
+        game.Frame(30);
         Shot("shop_bullets");
         // The desktop's stand-in for a rewarded video, over the shop.
+        var host = (Desktop.Host.DesktopHost)HostActivity.instance!;
         shop.onClick_btn_ad();
-        game.Wait(0.5f);
+        game.RunUntil(() => host.Card is not null);
+        game.Frame();
         Shot("video_card");
-        game.Wait(3f);
-        vorn.window.HideWindow("LayerShop");
-        game.Wait(0.5f);
+        game.RunUntil(() => host.Card is null, 300);
+        game.Close("LayerShop");
         foreach (var (name, window, data) in new (string, string, object?)[]
         {
             ("trial_skin", "LayerWeaponTrial", 5),
@@ -98,7 +96,6 @@ public sealed class WindowPictureTests(XDisplay display)
         var shots = new List<(string, SKBitmap)>();
         void Shot(string name)
         {
-            game.Wait(0.3f);
             var picture = game.Picture();
             Assert.True(Pictures.Colours(picture) > 6, name + " looks blank");
             Pictures.Save(picture, Path.Combine(GameOnScreen.Folder, "debug_" + name + ".png"));
