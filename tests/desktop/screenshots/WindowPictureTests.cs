@@ -43,13 +43,17 @@ public sealed class WindowPictureTests(XDisplay display)
         config_level.instance.cur_level = 2;
         Pop("level_complete", "LayerSettleWin", null);
         config_level.instance.cur_level = 1;
+        // Closing it went back to the menu; play level 1 again.
+        game.Shown("LayerMain");
+        game.Close("LayerMain");
         game.Open("LayerGame", false);
         game.Open("LayerSettleWin");
         game.Shown("LayerNewItem");
         Shot("level_complete_new_cannon");
-        game.CloseAll();
+        game.Close("LayerNewItem");
+        game.Close("LayerSettleWin");
 
-        // Over the menu.
+        // Over the menu, where closing the level-complete pop-up leads.
         game.Open("LayerMain");
         Shot("menu");
         var shop = (MyLayerShop)game.Open("LayerShop");
