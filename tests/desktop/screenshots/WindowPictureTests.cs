@@ -3,6 +3,7 @@ using Vorn;
 using Vorn.DebugPanel;
 using Vorn.Engine;
 using VornCannon.Desktop.Tests.Window;
+using VornParam;
 
 namespace VornCannon.Desktop.Tests.Screenshots;
 
@@ -80,7 +81,11 @@ public sealed class WindowPictureTests(XDisplay display)
             ("lucky_wheel", "NotifyDialCircle", null),
             ("offline_reward", "NotifyOffline", null),
             ("offline_reward_bar", "NotifyOfflineMarquee", null),
-            ("items_received", "NotifyAddInsList", null),
+            ("items_received", "NotifyAddInsList", new Dictionary<string, InsChangeInfo>
+            {
+                ["sys_gold"] = InsChangeInfo.Create("sys_gold", "gold", 300, 1800),
+                ["sys_closeAd"] = InsChangeInfo.Create("sys_closeAd", "closeAd", 1, 1),
+            }),
         })
         {
             Pop(name, window, data);

@@ -1,6 +1,8 @@
 using System.Text;
 using Vorn;
+using Vorn.Comp;
 using Vorn.Engine;
+using VornParam;
 
 namespace VornCannon.Game.Tests.Windows;
 
@@ -12,13 +14,20 @@ public sealed class WindowLabelFitTests
 {
     private static readonly string[] s_languages = ["CN", "TW", "US", "KR", "JP", "IT", "FR", "DE", "ES", "TR", "BR", "VN"];
 
-    // Each window with what the game passes it.
-    private static readonly (string Window, object? Data)[] s_windows =
+    // Each window with what the game passes it, made afresh for each showing (the items pop-up frees its records).
+    private static readonly (string Window, Func<object?> Data)[] s_windows =
     [
-        ("LayerGame", false), ("LayerMain", null), ("LayerShop", null), ("NotifySettings", true), ("LayerWeaponTrial", 5), ("LayerWeaponTrial", 105),
-        ("LayerWeapondFree", 107), ("LayerSettleWin", null), ("LayerNewItem", 12), ("LayerNewItem", 112), ("TipHint", "MoneyNotEnough"),
-        ("TipHint", "ChallengePreLevel"), ("DialogNotify", new cfg.DialogNotifyInfo { SContent = "VideoNotReady" }), ("NotifyDialCircle", null),
-        ("NotifyOffline", null), ("NotifyOfflineMarquee", null), ("NotifyAddInsList", null),
+        ("LayerGame", () => false), ("LayerMain", () => null), ("LayerShop", () => null), ("NotifySettings", () => true),
+        ("LayerWeaponTrial", () => 5), ("LayerWeaponTrial", () => 105), ("LayerWeapondFree", () => 107), ("LayerSettleWin", () => null),
+        ("LayerNewItem", () => 12), ("LayerNewItem", () => 112), ("TipHint", () => "MoneyNotEnough"), ("TipHint", () => "ChallengePreLevel"),
+        ("DialogNotify", () => new cfg.DialogNotifyInfo { SContent = "VideoNotReady" }), ("NotifyDialCircle", () => null),
+        ("NotifyOffline", () => null), ("NotifyOfflineMarquee", () => null),
+        ("NotifyAddInsList", () => new Dictionary<string, InsChangeInfo>
+        {
+            ["sys_gold"] = InsChangeInfo.Create("sys_gold", "gold", 300, 1800),
+            ["sys_diamond"] = InsChangeInfo.Create("sys_diamond", "diamond", 20, 20),
+            ["sys_closeAd"] = InsChangeInfo.Create("sys_closeAd", "closeAd", 1, 1),
+        }),
     ];
 
     [Fact]
@@ -32,8 +41,8 @@ public sealed class WindowLabelFitTests
             vorn.language.SetCustomLanguage(code);
             foreach (var (window, data) in s_windows)
             {
-                vorn.window.ShowWindow(window, data, false);
-                world.World.RunUntil(() => WindowWorld.IsOpen(window), 60);
+                vorn.window.ShowWindow(window, data(), false);
+                world.World.RunUntil(() => WindowWorld.IsOpen(window) && AllItemsShown(window), 120);
                 world.World.Frame(2);
                 Check(world, window, code, faults);
                 vorn.window.HideWindow(window);
@@ -42,6 +51,10 @@ public sealed class WindowLabelFitTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
+
+    // The items pop-up lays its items out one after another.
+    private static bool AllItemsShown(string window) =>
+        window != "NotifyAddInsList" || vorn.window.GetShowWindow(window)!.Handle.GetComponentsInChildren<InsItemShowRender>().Count == 3;
 
     private static void Check(WindowWorld world, string window, string code, List<string> faults)
     {
