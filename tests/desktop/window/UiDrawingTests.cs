@@ -70,32 +70,7 @@ public sealed unsafe class UiDrawingTests : IDisposable
         Assert.Equal((0, 0, 0), Pixel(175 + 375, 350));                  // clipped away
     }
 
-    [Fact]
-    public void A_texture_every_engine_shares_draws_again_in_a_later_window()
-    {
-        // The plain white texture is one for the whole process; its GL name from this window means nothing in the next.
-        var (width, height) = _window.PixelSize;
-        var area = GameArea.Fit(width, height, 1f);
-        var ortho = Matrix4x4.CreateOrthographicOffCenter(0, area.Width, 0, area.Height, -1, 1);
-        var list = _engine.Ui.DrawList;
-        Quad(list, 10, 10, 100, 50, Blue);
-        list.Batches.Add(new UiBatch { FirstIndex = 0, IndexCount = 6, Transform = ortho });
-        list.Version++;
-        using (var first = new GlRenderer(_gl) { Area = area, WindowPixels = (width, height) })
-        {
-            first.Draw(_engine);
-        }
-
-        using var later = SdlWindow.Open("UI drawing test, later", new WindowSize(800, 600));
-        using var gl = GL.GetApi(later.GetProcAddress);
-        using var renderer = new GlRenderer(gl) { Area = area, WindowPixels = (width, height) };
-        renderer.Draw(_engine);
-        var rgba = stackalloc byte[4];
-        gl.ReadPixels(175 + 60, 35, 1, 1, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
-        Assert.Equal((0x2E, 0x9B, 0xFF), (rgba[0], rgba[1], rgba[2]));
-    }
-
-    private static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)
+    internal static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)
     {
         var first = list.Vertices.Count;
         list.Vertices.Add(new UiVertex { Position = new(x, y, 0), Uv = new(0, 1), Color = color });
