@@ -43,6 +43,28 @@ public sealed class BreakingTests
         world.AssertClean();
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(5e-5f, 0f)]
+    [InlineData(1e-4f, 0f)]
+    [InlineData(0f, 1e-4f)]
+    [InlineData(0.3f, -0.2f)]
+    public void A_target_struck_a_hair_beside_its_seams_still_splits(float x, float y)
+    {
+        using var world = new GameWorld(quiet: true);
+        var floor = world.ShowFloor(8, 2, 0);
+        world.Wait(0.2f);
+        var target = floor.list_item!.OfType<prefab_item_target>().First();
+        var disc = target.collision!.Node;
+
+        // The disc's rings of vertices meet its middle lines: a cut just beside one leaves slivers in its halves.
+        Assert.True(disc.GetComponent<PlaneSplitter>()!.Split(disc.TransformPoint(new Vector3(x, y, 0))));
+
+        Assert.True(target.IsDie());
+        Assert.Equal(4, target.content!.ChildCount);
+        world.AssertClean();
+    }
+
     /// <summary>A bullet-layer ball flying at the node's face from a little way in front of it.</summary>
     private static void Shoot(Node at)
     {

@@ -5,6 +5,9 @@ namespace Vorn.Engine;
 /// <summary>Cuts a mesh into several closed pieces: by given planes, or into a number of pieces of about equal size.</summary>
 public static class PieceCutter
 {
+    /// <summary>The reason given when no plane cuts the mesh.</summary>
+    public const string AllMiss = "every cut misses the mesh";
+
     /// <summary>
     /// The pieces of <paramref name="mesh"/> cut by every plane in turn (a plane that misses a piece leaves it whole);
     /// null with the reason when a cut is refused or every plane misses.
@@ -38,7 +41,7 @@ public static class PieceCutter
         }
         if (pieces.Count == 1)
         {
-            problem = "every cut misses the mesh";
+            problem = AllMiss;
             return null;
         }
         return pieces;

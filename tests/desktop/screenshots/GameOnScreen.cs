@@ -31,7 +31,7 @@ internal sealed unsafe class GameOnScreen : IDisposable
         ForgetProgress();
         _window = SdlWindow.Open("Pictures", new WindowSize(Width, Height));
         _gl = GL.GetApi(_window.GetProcAddress);
-        Engine = new Engine(HostWorld.AssetsRoot(), new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
+        Engine = new Engine(EngineRig.ShippedAssets(), new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
         var (width, height) = _window.PixelSize;
         Assert.Equal((Width, Height), (width, height));
         _renderer = new GlRenderer(_gl) { Area = GameArea.Fit(width, height, 1f), WindowPixels = (width, height) };
@@ -147,7 +147,8 @@ internal sealed unsafe class GameOnScreen : IDisposable
 
     public void Dispose()
     {
-        HostWorld.EndFramework();
+        FrameworkRig.ShutDown();
+        HostActivity.instance = null;
         ForgetProgress();
         Engine.Dispose();
         _renderer.Dispose();
