@@ -30,7 +30,7 @@ internal sealed unsafe class EffectPass : IDisposable
     {
         _gl = gl;
         _cache = cache;
-        _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment, "RAY");
         _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment);
         _trails = new ShaderProgram(gl, "trails", Shaders.TrailVertex, Shaders.EffectFragment);
         _skyVao = gl.GenVertexArray();

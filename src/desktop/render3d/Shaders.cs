@@ -154,25 +154,36 @@ internal static class Shaders
         void main() { }
         """;
 
+    /// <summary>
+    /// A triangle over the whole view. With RAY it also hands on the world direction through each corner: the
+    /// unprojected near and far points move linearly across the screen, so interpolating spares the sky's pixels
+    /// two matrix products each.
+    /// </summary>
     public const string SkyVertex = """
         out vec2 v_ndc;
+        #ifdef RAY
+        uniform mat4 u_inverseViewProj;
+        out vec3 v_ray;
+        #endif
         void main() {
             vec2 p = vec2(gl_VertexID == 1 ? 3.0 : -1.0, gl_VertexID == 2 ? 3.0 : -1.0);
             v_ndc = p;
             gl_Position = vec4(p, 1.0, 1.0);
+        #ifdef RAY
+            vec4 far = u_inverseViewProj * vec4(p, 1.0, 1.0);
+            vec4 near = u_inverseViewProj * vec4(p, -1.0, 1.0);
+            v_ray = far.xyz / far.w - near.xyz / near.w;
+        #endif
         }
         """;
 
     public const string SkyFragment = """
-        in vec2 v_ndc;
+        in vec3 v_ray;
         out vec4 o_color;
-        uniform mat4 u_inverseViewProj;
         uniform vec3 u_top;
         uniform vec3 u_horizon;
         void main() {
-            vec4 far = u_inverseViewProj * vec4(v_ndc, 1.0, 1.0);
-            vec4 near = u_inverseViewProj * vec4(v_ndc, -1.0, 1.0);
-            vec3 direction = normalize(far.xyz / far.w - near.xyz / near.w);
+            vec3 direction = normalize(v_ray);
             float up = direction.y;
             vec3 color = up >= 0.0 ? mix(u_horizon, u_top, pow(clamp(up, 0.0, 1.0), 0.55)) : mix(u_horizon, u_horizon * 0.92, clamp(-up * 3.0, 0.0, 1.0));
             o_color = vec4(color, 1.0);
