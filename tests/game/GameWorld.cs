@@ -11,16 +11,20 @@ namespace VornCannon.Game.Tests;
 internal sealed class GameWorld : IDisposable
 {
     private readonly List<LogEntry> _lines = [];
+    private readonly List<string> _errors = [];
 
     /// <param name="store">The save; a fresh install when null.</param>
     /// <param name="quiet">Close the level that a fresh install starts by itself, and the menu, to test the world alone.</param>
-    public GameWorld(KeyValueStore? store = null, bool quiet = false)
+    /// <param name="app">The application the engine reports (editor mode, data path); the defaults when null.</param>
+    /// <param name="beforeStart">Runs on the engine before the game starts (clocks, seeds).</param>
+    public GameWorld(KeyValueStore? store = null, bool quiet = false, AppInfo? app = null, Action<Engine>? beforeStart = null)
     {
         // A world that an earlier failing test never disposed must not leak into this one.
         ShutDownFramework();
         Store = store ?? KeyValueStore.InMemory();
-        Engine = new Engine(AssetsRoot()) { Store = Store };
+        Engine = new Engine(AssetsRoot(), app) { Store = Store };
         Engine.Screen.Resize(450, 975);
+        beforeStart?.Invoke(Engine);
         Log.Received += OnLine;
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);
@@ -52,6 +56,18 @@ internal sealed class GameWorld : IDisposable
     public IEnumerable<string> Problems => _lines
         .Where(static l => l.Level >= LogLevel.Warning && !l.Message.Contains("ModuleOfflineConfig bOpenModule == false", StringComparison.Ordinal))
         .Select(static l => l.Message);
+
+    /// <summary>Errors logged so far (a warning is not one), in order.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (_lines)
+            {
+                return _errors;
+            }
+        }
+    }
 
     /// <summary>Fails with every warning and error logged, when there are any.</summary>
     public void AssertClean()
@@ -122,6 +138,10 @@ internal sealed class GameWorld : IDisposable
         lock (_lines)
         {
             _lines.Add(entry);
+            if (entry.Level >= LogLevel.Error)
+            {
+                _errors.Add(entry.Message);
+            }
         }
     }
 

@@ -1,0 +1,379 @@
+using System.Numerics;
+using Vorn;
+using Vorn.DebugPanel;
+using Vorn.Engine;
+using VornCannon.Game.Tests.Windows;
+
+namespace VornCannon.Game.Tests.RandomPlay;
+
+/// <summary>
+/// A seeded random player on a fresh install: taps, drags, wheel turns, typing, window resizes, aimed shots, waits
+/// and (as the player's machine) host answers, all through the queued input and the host bridge. Most taps go to a
+/// control that is live and on top at the spot tapped, so every window is reached; some land anywhere. Everything
+/// random comes from the seed (the game's own draws and the editor's ad simulation included), so a seed replays a run.
+/// </summary>
+internal sealed class RandomPlayer : IDisposable
+{
+    // The save's clock starts here, so the day and the timers are the same in every run.
+    private static readonly DateTime s_start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    // The debug tools that rewrite or wipe the save outright: the gold rules do not hold across them.
+    private static readonly string[] s_untouchable = ["清空当前", "清空全部", "确定修改"];
+
+    private const string TypedLetters = "ab1 9金币_,{}\"";
+
+    private readonly Random _random;
+    private readonly RandomHost? _host;
+    private readonly Queue<string> _recent = new();
+    private readonly List<Component> _handlers = [];
+    private int _problemsSeen;
+
+    public RandomPlayer(int seed, bool editor)
+    {
+        Seed = seed;
+        Editor = editor;
+        _random = new Random(seed);
+        WindowWorld.ForgetProgress();
+        AppInfo? app = null;
+        if (editor)
+        {
+            // As the desktop's editor mode: the project folder names the application; no host is reached.
+            app = new AppInfo { IsEditor = true, DataPath = Path.Combine(Path.GetTempPath(), "VornCannon", "Assets") };
+            HostActivity.instance = null;
+        }
+        World = new GameWorld(app: app, beforeStart: engine =>
+        {
+            engine.Random.Seed(seed);
+            engine.Time.Clock = new SteppedClock(engine, s_start);
+            if (!editor)
+            {
+                HostActivity.instance = new RandomHost(engine, new Random(seed + 1));
+            }
+        });
+        if (editor)
+        {
+            ModuleEntry.GetModuleInternal<Simulation_Common>().random = new Random(seed + 2);
+        }
+        Ledger = new GoldLedger(editor);
+        _host = HostActivity.instance as RandomHost;
+        _host?.Attach(Ledger);
+    }
+
+    public int Seed { get; }
+
+    public bool Editor { get; }
+
+    public GameWorld World { get; }
+
+    public GoldLedger Ledger { get; }
+
+    public RandomHost? Host => _host;
+
+    public Engine Engine => World.Engine;
+
+    /// <summary>Frames run so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Events played so far.</summary>
+    public int Events { get; private set; }
+
+    /// <summary>Events by kind, for the report.</summary>
+    public Dictionary<string, int> Kinds { get; } = [];
+
+    /// <summary>Windows seen open, for the report.</summary>
+    public HashSet<string> WindowsSeen { get; } = [];
+
+    /// <summary>Plays <paramref name="count"/> events, checking the log and the gold after every frame.</summary>
+    public void Play(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var what = OneEvent();
+            Events++;
+            Kinds[what.Split(' ')[0]] = Kinds.GetValueOrDefault(what.Split(' ')[0]) + 1;
+            _recent.Enqueue($"#{Events} f{Frames} {what}");
+            if (_recent.Count > 25)
+            {
+                _recent.Dequeue();
+            }
+        }
+    }
+
+    /// <summary>Runs one frame and checks it.</summary>
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            try
+            {
+                World.Frame();
+            }
+            catch (Exception exception)
+            {
+                throw new InvalidOperationException("the frame threw\n" + Context(), exception);
+            }
+            Frames++;
+            Ledger.AfterFrame(Engine);
+            CheckLog();
+            if (Ledger.Faults.Count > 0)
+            {
+                Ledger.Assert(settled: false, Context);
+            }
+            foreach (var form in OpenWindows())
+            {
+                WindowsSeen.Add(form);
+            }
+        }
+    }
+
+    /// <summary>The screen point of a UI node's middle.</summary>
+    public Vector2 CentreOf(Node node)
+    {
+        Engine.Ui.ForceUpdate();
+        return ScreenPoint(node.Rect!, 0.5f, 0.5f);
+    }
+
+    /// <summary>The seed, the last events and the screen, for a failure message.</summary>
+    public string Context() =>
+        $"random play seed {Seed} ({(Editor ? "editor" : "player")} mode; replay with RANDOM_PLAY_SEED={Seed}), event {Events}, frame {Frames}, "
+        + $"screen {Engine.Screen.Width}x{Engine.Screen.Height}, open: {string.Join(", ", OpenWindows())}\nlast events:\n  "
+        + string.Join("\n  ", _recent);
+
+    public static IEnumerable<string> OpenWindows() =>
+        new[] { "LayerMain", "LayerGame", "LayerShop", "LayerSettleWin", "LayerNewItem", "LayerWeaponTrial", "LayerWeapondFree", "NotifySettings", "TipHint", "DialogNotify" }
+            .Where(WindowWorld.IsOpen);
+
+    private string OneEvent()
+    {
+        var roll = _random.Next(100);
+        if (_host is { Waiting: true } && roll < 12)
+        {
+            return "host " + _host.Answer();
+        }
+        return roll switch
+        {
+            < 48 => TapLive(),
+            < 55 => TapAnywhere(),
+            < 66 => Drag(),
+            < 74 => AimedShot() ?? TapLive(),
+            < 77 => Wheel(),
+            < 79 => Resize(),
+            < 83 => Keys(),
+            _ => Wait(),
+        };
+    }
+
+    private string TapLive()
+    {
+        if (LiveSpot<IPointerClickHandler>() is not { } spot)
+        {
+            return TapAnywhere();
+        }
+        Tap(spot.At);
+        return $"tap {spot.Name} at {Show(spot.At)}";
+    }
+
+    private string TapAnywhere()
+    {
+        var at = AnyPoint();
+        if (Untouchable(at))
+        {
+            return "wait 1 (a tap left alone)";
+        }
+        Tap(at);
+        return "tap-anywhere " + Show(at);
+    }
+
+    private void Tap(Vector2 at)
+    {
+        Engine.Input.Enqueue(InputEvent.Move(at));
+        Engine.Input.Enqueue(InputEvent.Down(at));
+        Frame(1 + _random.Next(3));
+        Engine.Input.Enqueue(InputEvent.Up(at));
+        Frame(1 + _random.Next(2));
+    }
+
+    private string Drag()
+    {
+        var live = _random.Next(2) == 0 ? LiveSpot<IDragHandler>() : null;
+        var from = live?.At ?? AnyPoint();
+        if (Untouchable(from))
+        {
+            return "wait 1 (a drag left alone)";
+        }
+        var by = new Vector2(_random.Next(-400, 401), _random.Next(-400, 401)) * (_random.Next(4) == 0 ? 0.05f : 1f);
+        var steps = 1 + _random.Next(8);
+        DragBy(from, by, steps);
+        return $"drag {live?.Name ?? "anywhere"} from {Show(from)} by {Show(by)} in {steps}";
+    }
+
+    private void DragBy(Vector2 from, Vector2 by, int steps)
+    {
+        Engine.Input.Enqueue(InputEvent.Move(from));
+        Engine.Input.Enqueue(InputEvent.Down(from));
+        Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            Engine.Input.Enqueue(InputEvent.Move(from + (by * i / steps)));
+            Frame();
+        }
+        Engine.Input.Enqueue(InputEvent.Up(from + by));
+        Frame();
+    }
+
+    // A player who means it: drags onto something still standing on the floor the cannon faces.
+    private string? AimedShot()
+    {
+        if (!map_manager.instance.bGameing || prefab_cannon.instance is not { bMoveing: false, bRorate: false } || prefab_map.instance is not { } map)
+        {
+            return null;
+        }
+        var floor = map.Node.GetComponentsInChildren<prefab_floor>().FirstOrDefault(f => f.id == map.cur_index_id);
+        var standing = floor is null ? [] : FloorPlayer.Standing(floor).ToList();
+        if (standing.Count == 0)
+        {
+            return null;
+        }
+        var thing = standing[_random.Next(standing.Count)];
+        var aim = thing is iPrefab_item item ? AimSolver.AimPoint(item) : ((Component)thing).Node.Position;
+        DragBy(new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.45f), AimSolver.DragToward(aim), 6);
+        return "shot at " + ((Component)thing).Node.Name;
+    }
+
+    private string Wheel()
+    {
+        var at = LiveSpot<IScrollHandler>()?.At ?? AnyPoint();
+        Engine.Input.Enqueue(InputEvent.Move(at));
+        Engine.Input.Enqueue(InputEvent.Scroll(at, new Vector2(0, _random.Next(-3, 4))));
+        Frame();
+        return "wheel at " + Show(at);
+    }
+
+    // As the desktop fits the game into its window: any size, at most 3:4 wide, on a plain or a high-density display.
+    private string Resize()
+    {
+        var density = _random.Next(3) == 0 ? 2f : 1f;
+        var height = _random.Next(160, 1700);
+        var width = Math.Min(_random.Next(120, 1400), (int)MathF.Round(height * 0.75f));
+        Engine.Screen.Resize(width, height, density);
+        Frame();
+        return $"resize {width}x{height}@{density}";
+    }
+
+    private string Keys()
+    {
+        if (Engine.Ui.Pointer.Selected is InputField)
+        {
+            if (_random.Next(3) > 0)
+            {
+                var text = new string([.. Enumerable.Range(0, 1 + _random.Next(6)).Select(_ => TypedLetters[_random.Next(TypedLetters.Length)])]);
+                Engine.Input.Enqueue(InputEvent.Typed(text));
+                Frame();
+                return "type " + text;
+            }
+        }
+        var key = (Key)(1 + _random.Next((int)Key.F1));
+        var control = _random.Next(4) == 0;
+        if (control)
+        {
+            Engine.Input.Enqueue(InputEvent.Pressed(Key.Control));
+        }
+        Engine.Input.Enqueue(InputEvent.Pressed(key));
+        Frame();
+        Engine.Input.Enqueue(InputEvent.Released(key));
+        if (control)
+        {
+            Engine.Input.Enqueue(InputEvent.Released(Key.Control));
+        }
+        Frame();
+        return $"key {(control ? "ctrl+" : string.Empty)}{key}";
+    }
+
+    private string Wait()
+    {
+        var frames = _random.Next(4) == 0 ? 60 + _random.Next(120) : 5 + _random.Next(40);
+        Frame(frames);
+        return "wait " + frames;
+    }
+
+    /// <summary>A control with handler <typeparamref name="T"/> that is live and on top at a spot inside it, or null.</summary>
+    private (Vector2 At, string Name)? LiveSpot<T>()
+        where T : class
+    {
+        _handlers.Clear();
+        foreach (var canvas in Engine.Ui.Canvases)
+        {
+            // Root canvases only: a nested canvas is inside one of them.
+            if (canvas.Node.Parent?.GetComponentInParent<Canvas>() is null && canvas.Node.ActiveInHierarchy)
+            {
+                canvas.Node.GetComponentsInChildren(_handlers);
+            }
+        }
+        for (var tries = 0; tries < 12 && _handlers.Count > 0; tries++)
+        {
+            var handler = _handlers[_random.Next(_handlers.Count)];
+            if (handler is not T || !handler.IsActiveAndEnabled || handler is Selectable { IsInteractable: false } || handler.Node.Rect is not { } rect)
+            {
+                continue;
+            }
+            var at = SpotIn(rect);
+            var hit = Engine.Ui.Pointer.HitTest(at);
+            if (ReferenceEquals(PointerRouter.FindHandler<T>(hit), handler) && !Untouchable(at))
+            {
+                return (at, handler.Node.Name);
+            }
+        }
+        return null;
+    }
+
+    private Vector2 SpotIn(UiRect rect) => ScreenPoint(rect, 0.15f + (0.7f * (float)_random.NextDouble()), 0.15f + (0.7f * (float)_random.NextDouble()));
+
+    private static Vector2 ScreenPoint(UiRect rect, float u, float v)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var world = Vector3.Lerp(Vector3.Lerp(corners[0], corners[3], u), Vector3.Lerp(corners[1], corners[2], u), v);
+        if (UiSpace.RootCanvasOf(rect.Node) is { Mode: CanvasMode.Camera } root && UiSpace.CameraOf(root) is { } camera)
+        {
+            var screen = camera.WorldToScreenPoint(world);
+            return new Vector2(screen.X, screen.Y);
+        }
+        return new Vector2(world.X, world.Y);
+    }
+
+    // Mostly inside the game area; now and then just off its edge, as a pointer over the window's bars is.
+    private Vector2 AnyPoint()
+    {
+        var margin = _random.Next(10) == 0 ? 40f : 0f;
+        return new Vector2(
+            ((float)_random.NextDouble() * (Engine.Screen.Width + (2 * margin))) - margin,
+            ((float)_random.NextDouble() * (Engine.Screen.Height + (2 * margin))) - margin);
+    }
+
+    private bool Untouchable(Vector2 at)
+    {
+        var button = PointerRouter.FindHandler<IPointerClickHandler>(Engine.Ui.Pointer.HitTest(at)) as Component;
+        return button?.Node.GetComponentInChildren<Label>() is { } label && s_untouchable.Contains(label.Text)
+            && button.Node.GetComponentInParent<DebugComp_Base>() is not null;
+    }
+
+    private void CheckLog()
+    {
+        var problems = World.Errors;
+        if (problems.Count > _problemsSeen)
+        {
+            _problemsSeen = problems.Count;
+            Assert.Fail("logged: " + problems[^1] + "\n" + Context());
+        }
+    }
+
+    private static string Show(Vector2 v) => $"({v.X:0},{v.Y:0})";
+
+    public void Dispose()
+    {
+        Ledger.Dispose();
+        World.Dispose();
+        HostActivity.instance = null;
+        WindowWorld.ForgetProgress();
+    }
+}
