@@ -21,7 +21,8 @@ internal sealed class GoldLedger : IDisposable
     private static readonly double[] s_debugSums = [10000, 10000000];
 
     private readonly List<Credit> _credits = [];
-    private readonly List<bool> _videos = [];
+    // Per video asked for: from the shop (true), from elsewhere (false), or unknown, with the debug panel also up (null).
+    private readonly List<bool?> _videos = [];
     private readonly List<string> _faults = [];
     private readonly HashSet<int> _owned = [];
     private readonly bool _editor;
@@ -29,6 +30,7 @@ internal sealed class GoldLedger : IDisposable
     private int _settleSerial;
     private int _drift;
     private int _simulatedEnds;
+    private int _simulatedSettled;
 
     public GoldLedger(bool editor)
     {
@@ -58,9 +60,9 @@ internal sealed class GoldLedger : IDisposable
     /// <summary>The host's answer to the <paramref name="number"/>th video the game asked for (from 0).</summary>
     public void VideoAnswered(int number, bool watched)
     {
-        if (watched && number < _videos.Count && _videos[number])
+        if (watched && number < _videos.Count && _videos[number] is var fromShop && fromShop != false)
         {
-            Owe("shop video", ShopVideoSum(), due: PayWithin);
+            Owe("shop video", ShopVideoSum(), due: fromShop == true ? PayWithin : null);
         }
     }
 
@@ -95,7 +97,7 @@ internal sealed class GoldLedger : IDisposable
         NewlyBought();
         // The balance runs ahead of its queued money event by up to a frame or two; a gap that stays is a fault.
         var balance = vorn.pay.GetGold();
-        _drift = balance == _expected ? 0 : _drift + 1;
+        _drift = balance == _expected ? 0 : paused ? _drift : _drift + 1;
         if (_drift > 3)
         {
             Fault($"balance {balance} but the reported changes give {_expected}");
@@ -188,10 +190,27 @@ internal sealed class GoldLedger : IDisposable
     }
 
     // Which window asked is read when the video starts: only the shop's button pays gold.
-    private void OnVideoStart(TEventArgs e) => _videos.Add(WindowWorld.IsOpen("LayerShop") && !DebugPanelOpen());
+    private void OnVideoStart(TEventArgs e)
+    {
+        _videos.Add(!WindowWorld.IsOpen("LayerShop") ? false : DebugPanelOpen() ? null : true);
+        SettleSimulated();
+    }
 
-    // Simulated videos end in the order they started.
-    private void OnSimulatedVideoEnd(TEventArgs e) => VideoAnswered(_simulatedEnds++, watched: true);
+    private void OnSimulatedVideoEnd(TEventArgs e)
+    {
+        _simulatedEnds++;
+        SettleSimulated();
+    }
+
+    // Simulated videos end in the order they started; with the simulation switched off a video ends before its
+    // start is reported.
+    private void SettleSimulated()
+    {
+        while (_simulatedSettled < Math.Min(_simulatedEnds, _videos.Count))
+        {
+            VideoAnswered(_simulatedSettled++, watched: true);
+        }
+    }
 
     private static double ShopVideoSum() =>
         WindowWorld.Open<MyLayerShop>("LayerShop")?.txt_ad is { } label && double.TryParse(label.Text, CultureInfo.InvariantCulture, out var shown)

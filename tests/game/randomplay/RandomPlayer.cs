@@ -25,7 +25,6 @@ internal sealed class RandomPlayer : IDisposable
     private readonly Random _random;
     private readonly RandomHost? _host;
     private readonly Queue<string> _recent = new();
-    private readonly List<Component> _handlers = [];
     private int _problemsSeen;
 
     public RandomPlayer(int seed, bool editor)
@@ -58,6 +57,8 @@ internal sealed class RandomPlayer : IDisposable
         _host = HostActivity.instance as RandomHost;
         _host?.Attach(Ledger);
     }
+
+    public long FrameTicks;
 
     public int Seed { get; }
 
@@ -106,7 +107,9 @@ internal sealed class RandomPlayer : IDisposable
         {
             try
             {
+                var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 World.Frame();
+                FrameTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
             }
             catch (Exception exception)
             {
@@ -300,19 +303,19 @@ internal sealed class RandomPlayer : IDisposable
     private (Vector2 At, string Name)? LiveSpot<T>()
         where T : class
     {
-        _handlers.Clear();
+        var handlers = new List<T>();
         foreach (var canvas in Engine.Ui.Canvases)
         {
             // Root canvases only: a nested canvas is inside one of them.
             if (canvas.Node.Parent?.GetComponentInParent<Canvas>() is null && canvas.Node.ActiveInHierarchy)
             {
-                canvas.Node.GetComponentsInChildren(_handlers);
+                canvas.Node.GetComponentsInChildren(handlers);
             }
         }
-        for (var tries = 0; tries < 12 && _handlers.Count > 0; tries++)
+        for (var tries = 0; tries < 12 && handlers.Count > 0; tries++)
         {
-            var handler = _handlers[_random.Next(_handlers.Count)];
-            if (handler is not T || !handler.IsActiveAndEnabled || handler is Selectable { IsInteractable: false } || handler.Node.Rect is not { } rect)
+            var handler = (Component)(object)handlers[_random.Next(handlers.Count)];
+            if (!handler.IsActiveAndEnabled || handler is Selectable { IsInteractable: false } || handler.Node.Rect is not { } rect)
             {
                 continue;
             }
