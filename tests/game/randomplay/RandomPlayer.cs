@@ -17,15 +17,15 @@ internal sealed class RandomPlayer : IDisposable
     // The save's clock starts here, so the day and the timers are the same in every run.
     private static readonly DateTime s_start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
-    // The debug tools that rewrite or wipe the save outright: the gold rules do not hold across them.
-    private static readonly string[] s_untouchable = ["清空当前", "清空全部", "确定修改"];
+    // The debug tools outside every rule of the game: the storage editor's buttons that rewrite or wipe the save, and
+    // the method runner's "run", which calls whatever method is typed into it (reporting a bad call as an error).
+    private static readonly string[] s_untouchable = ["清空当前", "清空全部", "确定修改", "运行"];
 
     private const string TypedLetters = "ab1 9金币_,{}\"";
 
     private readonly Random _random;
     private readonly RandomHost? _host;
     private readonly Queue<string> _recent = new();
-    private int _problemsSeen;
 
     public RandomPlayer(int seed, bool editor)
     {
@@ -149,19 +149,23 @@ internal sealed class RandomPlayer : IDisposable
     private string OneEvent()
     {
         var roll = _random.Next(100);
-        if (_host is { Waiting: true } && roll < 12)
+        if (_host is { Waiting: true } && roll < 15)
         {
             return "host " + _host.Answer();
         }
+        // While a level is on, most of a player's moves are shots.
+        if (map_manager.instance.bGameing && _random.Next(100) < 30 && AimedShot() is { } shot)
+        {
+            return shot;
+        }
         return roll switch
         {
-            < 48 => TapLive(),
-            < 55 => TapAnywhere(),
-            < 66 => Drag(),
-            < 74 => AimedShot() ?? TapLive(),
-            < 77 => Wheel(),
-            < 79 => Resize(),
-            < 83 => Keys(),
+            < 58 => TapLive(),
+            < 66 => TapAnywhere(),
+            < 77 => Drag(),
+            < 80 => Wheel(),
+            < 82 => Resize(),
+            < 87 => Keys(),
             _ => Wait(),
         };
     }
@@ -191,9 +195,9 @@ internal sealed class RandomPlayer : IDisposable
     {
         Engine.Input.Enqueue(InputEvent.Move(at));
         Engine.Input.Enqueue(InputEvent.Down(at));
-        Frame(1 + _random.Next(3));
+        Frame(_random.Next(4) == 0 ? 2 + _random.Next(20) : 1);
         Engine.Input.Enqueue(InputEvent.Up(at));
-        Frame(1 + _random.Next(2));
+        Frame();
     }
 
     private string Drag()
@@ -205,7 +209,7 @@ internal sealed class RandomPlayer : IDisposable
             return "wait 1 (a drag left alone)";
         }
         var by = new Vector2(_random.Next(-400, 401), _random.Next(-400, 401)) * (_random.Next(4) == 0 ? 0.05f : 1f);
-        var steps = 1 + _random.Next(8);
+        var steps = 1 + _random.Next(6);
         DragBy(from, by, steps);
         return $"drag {live?.Name ?? "anywhere"} from {Show(from)} by {Show(by)} in {steps}";
     }
@@ -239,7 +243,7 @@ internal sealed class RandomPlayer : IDisposable
         }
         var thing = standing[_random.Next(standing.Count)];
         var aim = thing is iPrefab_item item ? AimSolver.AimPoint(item) : ((Component)thing).Node.Position;
-        DragBy(new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.45f), AimSolver.DragToward(aim), 6);
+        DragBy(new Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.45f), AimSolver.DragToward(aim), 2);
         return "shot at " + ((Component)thing).Node.Name;
     }
 
@@ -259,7 +263,6 @@ internal sealed class RandomPlayer : IDisposable
         var height = _random.Next(160, 1700);
         var width = Math.Min(_random.Next(120, 1400), (int)MathF.Round(height * 0.75f));
         Engine.Screen.Resize(width, height, density);
-        Frame();
         return $"resize {width}x{height}@{density}";
     }
 
@@ -288,13 +291,12 @@ internal sealed class RandomPlayer : IDisposable
         {
             Engine.Input.Enqueue(InputEvent.Released(Key.Control));
         }
-        Frame();
         return $"key {(control ? "ctrl+" : string.Empty)}{key}";
     }
 
     private string Wait()
     {
-        var frames = _random.Next(4) == 0 ? 60 + _random.Next(120) : 5 + _random.Next(40);
+        var frames = _random.Next(8) == 0 ? 40 + _random.Next(60) : 2 + _random.Next(10);
         Frame(frames);
         return "wait " + frames;
     }
@@ -320,6 +322,11 @@ internal sealed class RandomPlayer : IDisposable
                 continue;
             }
             var at = SpotIn(rect);
+            if (at.X < 0 || at.Y < 0 || at.X >= Engine.Screen.Width || at.Y >= Engine.Screen.Height)
+            {
+                // Off the screen: no finger reaches it.
+                continue;
+            }
             var hit = Engine.Ui.Pointer.HitTest(at);
             if (ReferenceEquals(PointerRouter.FindHandler<T>(hit), handler) && !Untouchable(at))
             {
@@ -363,10 +370,9 @@ internal sealed class RandomPlayer : IDisposable
     private void CheckLog()
     {
         var problems = World.Errors;
-        if (problems.Count > _problemsSeen)
+        if (problems.Count > 0)
         {
-            _problemsSeen = problems.Count;
-            Assert.Fail("logged: " + problems[^1] + "\n" + Context());
+            Assert.Fail("logged: " + string.Join("\n", problems.Take(3)) + "\n" + Context());
         }
     }
 
