@@ -43,6 +43,22 @@ public sealed class BreakingTests
         world.AssertClean();
     }
 
+    [Fact]
+    public void A_target_breaks_even_where_the_second_cut_through_its_board_cannot_be_closed()
+    {
+        using var world = new GameWorld(quiet: true);
+        var floor = world.ShowFloor(8, 2, 0);
+        world.Wait(0.2f);
+        var board = floor.list_item!.OfType<prefab_item_target>().First().collision!.Node;
+
+        // On the board, this point's upright cut through one half of the cut across it leaves an open seam.
+        Assert.True(board.GetComponent<PlaneSplitter>()!.Split(board.TransformPoint(new Vector3(-0.22512373f, -0.12564099f, 0f))));
+
+        world.Frame();
+        Assert.Equal(3, board.GetComponentInParent<prefab_item_target>()!.content!.ChildCount);
+        world.AssertClean();
+    }
+
     /// <summary>A bullet-layer ball flying at the node's face from a little way in front of it.</summary>
     private static void Shoot(Node at)
     {

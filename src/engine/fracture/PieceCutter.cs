@@ -6,13 +6,15 @@ namespace Vorn.Engine;
 public static class PieceCutter
 {
     /// <summary>
-    /// The pieces of <paramref name="mesh"/> cut by every plane in turn (a plane that misses a piece leaves it whole);
-    /// null with the reason when a cut is refused or every plane misses.
+    /// The pieces of <paramref name="mesh"/> cut by every plane in turn. A plane that misses a piece, or cannot close
+    /// the cut it would make in it, leaves that piece whole: a rare cut through a piece that an earlier plane capped
+    /// cannot always be closed, and the break still happens with one piece fewer. Null with the reason when no plane
+    /// cuts anything.
     /// </summary>
     public static List<Mesh>? ByPlanes(Mesh mesh, IReadOnlyList<Plane> planes, int capSubMesh, out string? problem)
     {
         var pieces = new List<Mesh> { mesh };
-        problem = null;
+        string? refusal = null;
         foreach (var plane in planes)
         {
             var next = new List<Mesh>(pieces.Count * 2);
@@ -24,24 +26,16 @@ public static class PieceCutter
                     next.Add(result.Front!);
                     next.Add(result.Back!);
                 }
-                else if (result.Missed)
-                {
-                    next.Add(piece);
-                }
                 else
                 {
-                    problem = result.Problem;
-                    return null;
+                    refusal ??= result.Missed ? null : result.Problem;
+                    next.Add(piece);
                 }
             }
             pieces = next;
         }
-        if (pieces.Count == 1)
-        {
-            problem = "every cut misses the mesh";
-            return null;
-        }
-        return pieces;
+        problem = pieces.Count == 1 ? refusal ?? "every cut misses the mesh" : null;
+        return pieces.Count == 1 ? null : pieces;
     }
 
     /// <summary>
