@@ -31,7 +31,13 @@ internal static class FloorPlayer
                 shots++;
                 continue;
             }
-            ScriptedAim.FireAt(world, Lead(world, next));
+            var aim = Lead(world, next);
+            if (next is prefab_item and not (prefab_item_target or prefab_item_target_boli) && misses.GetValueOrDefault(next) / 2 % 2 == 1)
+            {
+                // Missed twice at the head: the figure may have fallen and lie on the floor, so its body is aimed at.
+                aim.Y -= 0.7f;
+            }
+            ScriptedAim.FireAt(world, aim);
             misses[next] = misses.GetValueOrDefault(next) + 1;
             shots++;
             world.Wait(1.1f);
