@@ -89,7 +89,7 @@ public class PhysicsPile
         var engine = Median(bench.EngineFrame, 300);
         var bare = Median(bench.BareStep, 300);
         bench.Cleanup();
-        return $"{engine / bare:0.00}× ({engine * 1000:0.00} ms / {bare * 1000:0.00} ms)";
+        return $"{engine / bare:0.00}× ({engine * 1000:0.000} ms / {bare * 1000:0.000} ms)";
     }
 
     /// <summary>Bytes the engine allocates per frame once the pile sleeps.</summary>

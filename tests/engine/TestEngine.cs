@@ -23,6 +23,20 @@ internal sealed class TestEngine : IDisposable
         }
     }
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds, checked before each; fails after <paramref name="limit"/> frames.</summary>
+    public void RunUntil(Func<bool> condition, int limit = 3000)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+            Frame();
+        }
+        Assert.True(condition(), $"not reached in {limit} frames");
+    }
+
     public void WriteAsset(string path, string text)
     {
         var file = Path.Combine(Assets, path);

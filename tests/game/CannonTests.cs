@@ -56,6 +56,28 @@ public sealed class CannonTests
     }
 
     [Fact]
+    public void A_press_on_a_ui_control_neither_charges_nor_fires_nor_aims()
+    {
+        using var world = OnFloor(out _);
+        // A button over the whole screen, as the debug panel's controls lie over the play.
+        var overlay = new Node("control", world.Engine);
+        overlay.AddComponent<Canvas>().SortingOrder = 31000;
+        overlay.AddComponent<UiRect>().SizeDelta = new Vector2(450, 975);
+        overlay.AddComponent<Image>();
+        overlay.AddComponent<Button>();
+        world.Frame();
+        var yaw = prefab_cannon.instance!.Node.Rotation;
+
+        world.Drag(new Vector2(225, 500), new Vector2(120, 40));
+        world.Drag(new Vector2(225, 500), Vector2.Zero, 1);
+        world.Frame(2);
+
+        Assert.Empty(Bullets());
+        Assert.False(prefab_cannon.instance.skin!.IsPlaying);
+        Assert.Equal(yaw, prefab_cannon.instance.Node.Rotation);
+    }
+
+    [Fact]
     public void A_drag_turns_the_cannon_and_tilts_camera_barrel_and_muzzle_together()
     {
         using var world = OnFloor(out _);

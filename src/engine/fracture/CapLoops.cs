@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.Engine;
 
 /// <summary>Joins the directed open edges a cut leaves into closed loops of plane points.</summary>
 internal static class CapLoops
 {
+    // A split runs too rarely for its loops to warm up to optimized code on their own, and a hit must not stall the frame.
     /// <summary>The loops, each in the order its edges run; null when an edge leads nowhere (the mesh is open there).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<List<long>>? Chain(HashSet<(long From, long To)> edges)
     {
         var next = new Dictionary<long, List<long>>(edges.Count);

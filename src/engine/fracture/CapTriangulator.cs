@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine;
 
@@ -8,7 +9,9 @@ namespace Vorn.Engine;
 /// </summary>
 internal static class CapTriangulator
 {
+    // A split runs too rarely for its loops to warm up to optimized code on their own, and a hit must not stall the frame.
     /// <summary>Appends counter-clockwise triangles (indices into <paramref name="points"/>) to <paramref name="triangles"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Triangulate(List<Vector2> points, List<List<int>> loops, List<int> triangles)
     {
         var areas = loops.Select(l => Area(points, l)).ToArray();
@@ -72,6 +75,7 @@ internal static class CapTriangulator
     /// Most caps are convex (a cut through a convex piece), often with many points in a line along its sides: they
     /// are fanned from their sharpest corner in linear time. False, doing nothing, for a polygon that is not convex.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool FanFromCorner(List<Vector2> points, List<int> polygon, List<int> triangles)
     {
         var n = polygon.Count;
@@ -109,6 +113,7 @@ internal static class CapTriangulator
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void EarClip(List<Vector2> points, List<int> polygon, List<int> triangles)
     {
         while (polygon.Count > 3)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine;
 
@@ -15,6 +16,8 @@ internal sealed class Cut
     private readonly sbyte[] _side;
     private readonly int[] _weld;
 
+    // A split runs too rarely for its loops to warm up to optimized code on their own, and a hit must not stall the frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Cut(Mesh mesh, Plane plane, int facing, float tolerance)
     {
         Mesh = mesh;
@@ -48,6 +51,7 @@ internal sealed class Cut
     public bool Crosses { get; }
 
     /// <summary>Hands every triangle, clipped, to the side or sides it lies on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Distribute(SplitSide front, SplitSide back)
     {
         Span<Corner> polygon = stackalloc Corner[4];
@@ -114,6 +118,7 @@ internal sealed class Cut
     /// For each vertex, the first vertex within <paramref name="tolerance"/> of it: exported art is closed only up to
     /// rounding. A grid of cells twice the tolerance wide finds the neighbours among eight cells.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int[] Weld(Vector3[] positions, float tolerance)
     {
         var weld = new int[positions.Length];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -14,9 +15,13 @@ public readonly record struct MeshPiece(Mesh Mesh, Mesh Hull, Vector3 Centre, fl
 internal static class FragmentKit
 {
     private const int HullPoints = 48;
+    private static readonly Vector3[] s_hullDirections = [.. CubeDirections()];
 
-    /// <summary>Moves a fresh piece's points so that its centre of mass is its origin.</summary>
-    public static MeshPiece Centred(Mesh piece)
+    /// <summary>
+    /// Moves a fresh piece's points so that its centre of mass is its origin. Pieces made ahead get a sampled hull;
+    /// at a hit (<paramref name="atHit"/>) a quicker one of the outermost points.
+    /// </summary>
+    public static MeshPiece Centred(Mesh piece, bool atHit)
     {
         var centre = MeshSplitter.Centroid(piece);
         var positions = piece.Positions;
@@ -25,14 +30,15 @@ internal static class FragmentKit
             positions[i] -= centre;
         }
         piece.MarkChanged();
-        return new MeshPiece(piece, HullOf(piece), centre, MathF.Abs(MeshSplitter.Volume(piece)));
+        return new MeshPiece(piece, atHit ? OutermostPoints(piece) : SampledHull(piece), centre, MathF.Abs(MeshSplitter.Volume(piece)));
     }
 
     /// <summary>
-    /// The piece's outermost points in 42 directions: a hull of a few dozen points builds in a fraction of the time
-    /// of one of hundreds, and debris needs no finer shape.
+    /// A sample of the piece's hull: a hull of a few dozen points builds in a fraction of the time of one of hundreds,
+    /// and debris needs no finer shape. Thirty prepared pane pieces take their first step a fifth quicker with it than
+    /// with the outermost points alone.
     /// </summary>
-    private static Mesh HullOf(Mesh piece)
+    private static Mesh SampledHull(Mesh piece)
     {
         if (piece.Positions.Length <= HullPoints)
         {
@@ -42,6 +48,62 @@ internal static class FragmentKit
         var hull = new Mesh { Name = piece.Name + " hull", Positions = [.. ShapeHelper.SampleHull(points, 1).Select(static v => new Vector3(v.X, v.Y, v.Z))] };
         hull.MarkChanged();
         return hull;
+    }
+
+    // A split runs too rarely for its loops to warm up to optimized code on their own, and a hit must not stall the frame.
+    /// <summary>The piece's outermost points in 26 directions (to the faces, edges and corners of a cube).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Mesh OutermostPoints(Mesh piece)
+    {
+        var positions = piece.Positions;
+        if (positions.Length <= HullPoints)
+        {
+            return piece;
+        }
+        Span<int> chosen = stackalloc int[26];
+        var count = 0;
+        foreach (var direction in s_hullDirections)
+        {
+            var best = 0;
+            var reach = float.NegativeInfinity;
+            for (var i = 0; i < positions.Length; i++)
+            {
+                var d = Vector3.Dot(positions[i], direction);
+                if (d > reach)
+                {
+                    (best, reach) = (i, d);
+                }
+            }
+            if (!chosen[..count].Contains(best))
+            {
+                chosen[count++] = best;
+            }
+        }
+        var points = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            points[i] = positions[chosen[i]];
+        }
+        var hull = new Mesh { Name = piece.Name + " hull", Positions = points };
+        hull.MarkChanged();
+        return hull;
+    }
+
+    private static IEnumerable<Vector3> CubeDirections()
+    {
+        for (var x = -1; x <= 1; x++)
+        {
+            for (var y = -1; y <= 1; y++)
+            {
+                for (var z = -1; z <= 1; z++)
+                {
+                    if (x != 0 || y != 0 || z != 0)
+                    {
+                        yield return Vector3.Normalize(new Vector3(x, y, z));
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>An inactive fragment node with its renderer, collider and body.</summary>

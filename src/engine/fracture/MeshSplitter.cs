@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine;
 
@@ -61,7 +62,9 @@ public static class MeshSplitter
         return new SplitResult(frontMesh, backMesh, null);
     }
 
+    // A split runs too rarely for its loops to warm up to optimized code on their own, and a hit must not stall the frame.
     /// <summary>The volume enclosed by a closed mesh (positive when its triangles face outward by <c>(b - a) × (c - a)</c>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Volume(Mesh mesh)
     {
         var positions = mesh.Positions;
@@ -77,6 +80,7 @@ public static class MeshSplitter
     }
 
     /// <summary>The centre of mass of a closed mesh of even density; the bounds' centre for a flat one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Centroid(Mesh mesh)
     {
         var positions = mesh.Positions;

@@ -29,7 +29,7 @@ internal static class PieceSets
         {
             // Seeded by the count alone: a mesh always breaks the same way, whatever broke before it.
             var pieces = PieceCutter.Into(mesh, count, capSubMesh, new GameRandom(count), out var refusal);
-            set = (pieces?.Select(FragmentKit.Centred).ToArray(), refusal);
+            set = (pieces?.Select(static p => FragmentKit.Centred(p, atHit: false)).ToArray(), refusal);
             entry.Sets[(count, capSubMesh)] = set;
         }
         problem = set.Problem;

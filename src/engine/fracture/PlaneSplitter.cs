@@ -153,7 +153,7 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
         var materials = FragmentKit.MaterialsFor(renderer, cap, capMaterial);
         var parent = fragmentParent ?? Node.Parent;
         var carried = Node.GetComponent<Collider>()?.AttachedBody?.Velocity ?? Vector3.Zero;
-        var centred = pieces.Select(FragmentKit.Centred).ToList();
+        var centred = pieces.Select(static p => FragmentKit.Centred(p, atHit: true)).ToList();
         var total = centred.Sum(static p => p.Volume);
         _fragments.Clear();
         foreach (var piece in centred)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine;
 
@@ -34,7 +35,9 @@ internal sealed class SplitSide
         }
     }
 
+    // A split runs too rarely for its loops to warm up to optimized code on their own, and a hit must not stall the frame.
     /// <summary>Adds a source triangle that lies wholly on this side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddWhole(int subMesh, int a, int b, int c)
     {
         var indices = _subMeshes[subMesh];
@@ -44,6 +47,7 @@ internal sealed class SplitSide
     }
 
     /// <summary>Adds a convex polygon of the source's surface as a fan, and notes its edges that lie in the plane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddPolygon(int subMesh, ReadOnlySpan<Corner> polygon)
     {
         Span<int> vertices = stackalloc int[polygon.Length];
@@ -69,6 +73,7 @@ internal sealed class SplitSide
     }
 
     /// <summary>Fills the holes the cut left with caps; returns why it could not, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public string? CloseCap()
     {
         if (_openEdges.Count == 0)
@@ -170,6 +175,7 @@ internal sealed class SplitSide
         return index;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int NewVertex(Corner corner)
     {
         var index = _positions.Count;

@@ -12,11 +12,30 @@ public sealed class Body : Component
     /// <summary>Mass in kilograms.</summary>
     public float mass = 1f;
 
+    private bool _useGravity = true;
+    private bool _isKinematic;
+
     /// <summary>True to fall.</summary>
-    public bool useGravity = true;
+    public bool useGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            Queue();
+        }
+    }
 
     /// <summary>True to be moved only by writing the node's pose; it still pushes others.</summary>
-    public bool isKinematic;
+    public bool isKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            Queue();
+        }
+    }
 
     /// <summary>Axes along or about which the body may not move.</summary>
     public Freeze freeze;
@@ -31,7 +50,7 @@ public sealed class Body : Component
     public bool continuous;
 
     [NonSerialized]
-    internal RigidBody? Rigid;
+    internal PhysicsWorld.BodyState? State;
 
     [NonSerialized]
     internal Vector3 PendingVelocity;
@@ -44,6 +63,8 @@ public sealed class Body : Component
 
     [NonSerialized]
     private Vector3 _angularVelocity;
+
+    internal RigidBody? Rigid => State?.Rigid;
 
     /// <summary>Linear velocity.</summary>
     public Vector3 Velocity
@@ -60,6 +81,7 @@ public sealed class Body : Component
             {
                 Rigid.Velocity = Collider.J(value);
                 Rigid.SetActivationState(true);
+                Queue();
             }
         }
     }
@@ -79,6 +101,7 @@ public sealed class Body : Component
             {
                 Rigid.AngularVelocity = Collider.J(value);
                 Rigid.SetActivationState(true);
+                Queue();
             }
         }
     }
@@ -114,6 +137,7 @@ public sealed class Body : Component
             _ => force,
         };
         WakeUp();
+        Queue();
     }
 
     /// <summary>Adds a spin change in radians a second, applied at the next step.</summary>
@@ -123,6 +147,7 @@ public sealed class Body : Component
         {
             PendingAngular += angularVelocityChange;
             WakeUp();
+            Queue();
         }
     }
 
@@ -155,6 +180,15 @@ public sealed class Body : Component
 
     /// <inheritdoc />
     protected internal override void OnDisable() => Engine.Physics.MarkDirty(this);
+
+    // The step prepares only queued bodies: changes of force or flags queue this one.
+    private void Queue()
+    {
+        if (State is { } state)
+        {
+            Engine.Physics.Enqueue(state);
+        }
+    }
 
     internal void StoreVelocity(Vector3 velocity, Vector3 angular)
     {

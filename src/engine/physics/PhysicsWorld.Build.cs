@@ -16,11 +16,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Rebuilds the bodies and static colliders whose components changed since the last step.</summary>
     private void FlushDirty()
     {
-        foreach (var state in _bodies)
+        foreach (var watched in _queued)
         {
-            // Only a written pose can change the scale; a resting body costs one comparison here.
-            var node = state.Body.Node;
-            if ((node.PoseVersion != state.Synced && node.LossyScale != state.BuiltScale) || ChildCollidersMoved(state))
+            // Only a written pose can change the scale or move a child collider, and a write queues the body.
+            if (watched is BodyState { Removed: false } state
+                && ((state.Body.Node.PoseVersion != state.Synced && state.Body.Node.LossyScale != state.BuiltScale) || ChildCollidersMoved(state)))
             {
                 _dirty.Add(state.Body);
             }
@@ -137,7 +137,7 @@ public sealed partial class PhysicsWorld
         rigid.Restitution = state.Shapes.Max(static s => s.Collider.bounciness);
         rigid.Damping = (Math.Clamp(body.drag * GameTime.FixedStep, 0f, 1f), Math.Clamp(body.angularDrag * GameTime.FixedStep, 0f, 1f));
         rigid.AffectedByGravity = body.useGravity;
-        rigid.Tag = body;
+        rigid.Tag = state;
         if (body.isKinematic)
         {
             rigid.MotionType = MotionType.Kinematic;
@@ -155,9 +155,18 @@ public sealed partial class PhysicsWorld
         state.Current = state.Previous = position;
         state.CurrentRotation = state.PreviousRotation = rotation;
         state.Synced = node.PoseVersion;
-        body.Rigid = rigid;
-        _bodies.Add(state);
+        body.State = state;
         _bodyStates[body] = state;
+        Watch(node, state);
+        foreach (var (_, collider, _) in state.Shapes)
+        {
+            Watch(collider.Node, state);
+        }
+        if (state.SweepRadius > 0f)
+        {
+            _sweepers.Add(state);
+        }
+        Enqueue(state);
     }
 
     private static Matrix4x4 RelativePose(Collider collider, Matrix4x4 toBody) =>
@@ -218,9 +227,15 @@ public sealed partial class PhysicsWorld
         {
             _carried[body] = (Collider.V(state.Rigid.Position), Collider.Q(state.Rigid.Orientation), state.Synced);
         }
-        _bodies.Remove(state);
+        state.Removed = true;
+        Unwatch(body.Node, state);
+        foreach (var (_, collider, _) in state.Shapes)
+        {
+            Unwatch(collider.Node, state);
+        }
+        _sweepers.Remove(state);
         _world.Remove(state.Rigid);
-        body.Rigid = null;
+        body.State = null;
     }
 
     private void AddStatic(Collider collider)
@@ -240,6 +255,7 @@ public sealed partial class PhysicsWorld
         PlaceStatic(state);
         _statics[collider] = state;
         _owners[shape] = collider;
+        Watch(node, state);
     }
 
     private void PlaceStatic(StaticState state)
@@ -254,6 +270,8 @@ public sealed partial class PhysicsWorld
     {
         if (_statics.Remove(collider, out var state))
         {
+            state.Removed = true;
+            Unwatch(collider.Node, state);
             _owners.Remove(state.Shape);
             _world.Remove(state.Rigid);
         }

@@ -18,7 +18,8 @@ public sealed partial class PhysicsWorld
 
     private readonly Engine _engine;
     private readonly World _world;
-    private readonly List<BodyState> _bodies = [];
+    private readonly List<BodyState> _sweepers = [];
+    private readonly List<BodyState> _moving = [];
     private readonly Dictionary<Body, BodyState> _bodyStates = [];
     private readonly Dictionary<Collider, StaticState> _statics = [];
     private readonly Dictionary<RigidBodyShape, Collider> _owners = [];
@@ -47,7 +48,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The number of bodies being simulated (parked and removed ones excluded).</summary>
-    public int BodyCount => _bodies.Count(static b => !b.Parked);
+    public int BodyCount => _bodyStates.Values.Count(static b => !b.Parked);
 
     /// <summary>Sets whether colliders of two layers touch each other (both ways).</summary>
     public void SetLayerCollision(int a, int b, bool collide)
@@ -75,18 +76,8 @@ public sealed partial class PhysicsWorld
     internal void Step(float seconds)
     {
         FlushDirty();
-        foreach (var state in _bodies)
-        {
-            PrepareBody(state, seconds);
-        }
-        foreach (var (_, state) in _statics)
-        {
-            if (state.Collider.Node.PoseVersion != state.Synced)
-            {
-                PlaceStatic(state);
-            }
-        }
-        foreach (var state in _bodies)
+        PrepareQueued(seconds);
+        foreach (var state in _sweepers)
         {
             if (state.Body.continuous && !state.Parked && state.Rigid.MotionType == MotionType.Dynamic)
             {
@@ -95,11 +86,30 @@ public sealed partial class PhysicsWorld
         }
         BeginTouches();
         _world.Step(seconds, false);
-        foreach (var state in _bodies)
-        {
-            ReadBack(state);
-        }
+        ReadBackAwake();
         DispatchTouches();
+    }
+
+    private void PrepareQueued(float seconds)
+    {
+        // By index: putting back a refused pose writes the node and may queue a body below it, prepared here too.
+        for (var i = 0; i < _queued.Count; i++)
+        {
+            switch (_queued[i])
+            {
+                case BodyState { Removed: false } state:
+                    PrepareBody(state, seconds);
+                    break;
+                case StaticState { Removed: false } state when state.Collider.Node.PoseVersion != state.Synced:
+                    PlaceStatic(state);
+                    break;
+            }
+        }
+        foreach (var watched in _queued)
+        {
+            watched.Queued = false;
+        }
+        _queued.Clear();
     }
 
     private void PrepareBody(BodyState state, float seconds)
@@ -190,27 +200,29 @@ public sealed partial class PhysicsWorld
         return new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / seconds);
     }
 
+    /// <summary>Reads back the bodies the step simulated (woken ones included) and lists those that moved, for drawing.</summary>
+    private void ReadBackAwake()
+    {
+        _moving.Clear();
+        foreach (var rigid in _world.RigidBodies.Active)
+        {
+            if (rigid.Tag is BodyState { Parked: false } state)
+            {
+                ReadBack(state);
+            }
+        }
+    }
+
     private void ReadBack(BodyState state)
     {
-        if (state.Parked)
-        {
-            return;
-        }
         var rigid = state.Rigid;
         var body = state.Body;
         if (rigid.MotionType == MotionType.Kinematic && state.KinematicTarget is var (targetPosition, targetRotation))
         {
-            // Land exactly where the node was put.
+            // Land exactly where the node was put. A kinematic body given a velocity is awake for the step.
             rigid.Position = Collider.J(targetPosition);
             rigid.Orientation = Collider.J(targetRotation);
             state.KinematicTarget = null;
-        }
-        if (!rigid.IsActive)
-        {
-            // Asleep: nothing moved, and the drawn pose may settle on the last one.
-            state.Previous = state.Current;
-            state.PreviousRotation = state.CurrentRotation;
-            return;
         }
         var position = Collider.V(rigid.Position);
         var rotation = Collider.Q(rigid.Orientation);
@@ -223,6 +235,10 @@ public sealed partial class PhysicsWorld
         state.Current = position;
         state.CurrentRotation = rotation;
         body.Node.SetPoseFromSimulation(position, rotation, out state.Synced);
+        if (rigid.MotionType == MotionType.Dynamic && (state.Previous != position || state.PreviousRotation != rotation))
+        {
+            _moving.Add(state);
+        }
     }
 
     private static Vector3 FreezePosition(Freeze freeze, Vector3 position, Vector3 before, RigidBody rigid)
@@ -252,9 +268,9 @@ public sealed partial class PhysicsWorld
     internal void Interpolate(float alpha)
     {
         Interpolation = alpha;
-        foreach (var state in _bodies)
+        foreach (var state in _moving)
         {
-            if (state.Parked || state.Rigid.MotionType != MotionType.Dynamic || state.Body.Node.PoseVersion != state.Synced || state.Previous == state.Current)
+            if (state.Removed || state.Parked || state.Rigid.MotionType != MotionType.Dynamic || state.Body.Node.PoseVersion != state.Synced)
             {
                 continue;
             }
@@ -278,30 +294,5 @@ public sealed partial class PhysicsWorld
         state.Parked = false;
         state.Rigid.AffectedByGravity = state.Body.useGravity;
         state.Rigid.SetActivationState(true);
-    }
-
-    internal sealed class BodyState(Body body, RigidBody rigid)
-    {
-        public Body Body { get; } = body;
-        public RigidBody Rigid { get; } = rigid;
-        public List<(RigidBodyShape Shape, Collider Collider, Matrix4x4 Relative)> Shapes { get; } = [];
-        public int Synced;
-        public Vector3 Previous;
-        public Vector3 Current;
-        public Quaternion PreviousRotation = Quaternion.Identity;
-        public Quaternion CurrentRotation = Quaternion.Identity;
-        public Vector3 BuiltScale;
-        public bool Parked;
-        public bool HasChildColliders;
-        public (Vector3, Quaternion)? KinematicTarget;
-        public float SweepRadius;
-    }
-
-    internal sealed class StaticState(Collider collider, RigidBody rigid, RigidBodyShape shape)
-    {
-        public Collider Collider { get; } = collider;
-        public RigidBody Rigid { get; } = rigid;
-        public RigidBodyShape Shape { get; } = shape;
-        public int Synced;
     }
 }

@@ -177,6 +177,7 @@ public sealed partial class Node
         _worldDirty = true;
         PoseVersion++;
         NotifyUiOfPose();
+        NotifyPhysicsOfPose();
         foreach (var child in _children)
         {
             child.MarkPoseChanged();

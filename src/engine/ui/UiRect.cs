@@ -142,6 +142,12 @@ public sealed class UiRect : Component
     {
         Sync();
         var parent = ParentRect;
+        // A root canvas lies where the UI puts it, over the screen or before its camera; its own anchors move nothing,
+        // else stretching it between two layouts would carry everything on it to the origin for the rest of the frame.
+        if (parent is null && Node.GetComponent<Canvas>() is { IsRoot: true })
+        {
+            return;
+        }
         var reference = Vector2.Zero;
         if (parent is not null)
         {

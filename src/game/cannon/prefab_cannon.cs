@@ -150,6 +150,11 @@ public sealed class prefab_cannon : BaseNode
             return;
         }
         Travel();
+        // A press on a UI control (a slider, a list, the debug panel) is the UI's: it neither aims, charges nor fires.
+        if (Engine.Ui.Pointer.PressOnControl)
+        {
+            return;
+        }
         if (!bRorate)
         {
             RotateView();

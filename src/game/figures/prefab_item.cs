@@ -83,7 +83,7 @@ public class prefab_item : BaseNode, iPrefab_item
     protected override void VornOnEnabled()
     {
         bDie = false;
-        StopBody();
+        BodyStill.Halt(rig);
         RestorePose();
         StartRoutine(RestorePoseNextFrame());
         skin_comp?.StartAnimator();
@@ -98,21 +98,9 @@ public class prefab_item : BaseNode, iPrefab_item
     /// <inheritdoc />
     protected override void VornOnDisabled()
     {
-        StopBody();
+        BodyStill.Halt(rig);
         RestorePose();
         skin_comp?.StopAnimator();
-    }
-
-    /// <summary>Zero velocity and spin, no body rotation.</summary>
-    protected void StopBody()
-    {
-        if (rig is null)
-        {
-            return;
-        }
-        rig.Velocity = Vector3.Zero;
-        rig.AngularVelocity = Vector3.Zero;
-        rig.Node.Rotation = Quaternion.Identity;
     }
 
     /// <summary>Puts the figure back at its local pose of creation.</summary>

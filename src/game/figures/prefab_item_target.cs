@@ -77,16 +77,7 @@ public class prefab_item_target : prefab_item
     public void onPlay()
     {
         KillPatrol();
-        if (skin_target is null)
-        {
-            return;
-        }
-        skin_target.LocalPosition = Vector3.Zero;
-        sequence = Tweens.Sequence(skin_target);
-        sequence.Append(skin_target.LocalMove(new Vector3(bMaxOffect, 0, 0), 1f).SetEase(Ease.Linear));
-        sequence.Append(skin_target.LocalMove(new Vector3(-bMaxOffect, 0, 0), 2f).SetEase(Ease.Linear));
-        sequence.Append(skin_target.LocalMove(Vector3.Zero, 1f).SetEase(Ease.Linear));
-        sequence.SetLoops(-1);
+        sequence = PatrolTween.Start(skin_target, bMaxOffect);
     }
 
     /// <summary>Makes the target whole and still: fragments gone, mesh back, body held, patrol stopped.</summary>
@@ -130,11 +121,7 @@ public class prefab_item_target : prefab_item
     /// <summary>Stops the patrol where it is.</summary>
     protected void KillPatrol()
     {
-        if (skin_target is not null)
-        {
-            Engine.Tweens.Kill(skin_target);
-        }
-        sequence?.Kill();
+        PatrolTween.Stop(skin_target, sequence);
         sequence = null;
     }
 
@@ -158,12 +145,7 @@ public class prefab_item_target : prefab_item
         skin_target?.SetActive(false);
         KillPatrol();
         vorn.audio.Play(Engine.Random.Value < 0.5f ? "TargetBreak" : "TargetBreak2", false, null);
-        if (rig is not null)
-        {
-            rig.Velocity = Vector3.Zero;
-            rig.AngularVelocity = Vector3.Zero;
-            rig.Node.Rotation = Quaternion.Identity;
-        }
+        BodyStill.Halt(rig);
     }
 
     /// <inheritdoc />

@@ -61,27 +61,11 @@ public sealed class prefab_item_target_boli : prefab_item, ICollisionListener, I
         }
     }
 
-    private void onPlay()
-    {
-        if (skin_target is null)
-        {
-            return;
-        }
-        skin_target.LocalPosition = Vector3.Zero;
-        sequence = Tweens.Sequence(skin_target);
-        sequence.Append(skin_target.LocalMove(new Vector3(bMaxOffect, 0, 0), 1f).SetEase(Ease.Linear));
-        sequence.Append(skin_target.LocalMove(new Vector3(-bMaxOffect, 0, 0), 2f).SetEase(Ease.Linear));
-        sequence.Append(skin_target.LocalMove(Vector3.Zero, 1f).SetEase(Ease.Linear));
-        sequence.SetLoops(-1);
-    }
+    private void onPlay() => sequence = PatrolTween.Start(skin_target, bMaxOffect);
 
     private void KillPatrol()
     {
-        if (skin_target is not null)
-        {
-            Engine.Tweens.Kill(skin_target);
-        }
-        sequence?.Kill();
+        PatrolTween.Stop(skin_target, sequence);
         sequence = null;
     }
 

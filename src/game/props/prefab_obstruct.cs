@@ -40,7 +40,7 @@ public class prefab_obstruct : BaseNode
     /// <inheritdoc />
     protected override void VornOnEnabled()
     {
-        StopBody();
+        BodyStill.Halt(rig);
         StartRoutine(RestoreNextFrame());
     }
 
@@ -53,19 +53,8 @@ public class prefab_obstruct : BaseNode
     /// <inheritdoc />
     protected override void VornOnDisabled()
     {
-        StopBody();
+        BodyStill.Halt(rig);
         RestorePose();
-    }
-
-    private void StopBody()
-    {
-        if (rig is null)
-        {
-            return;
-        }
-        rig.Velocity = Vector3.Zero;
-        rig.AngularVelocity = Vector3.Zero;
-        rig.Node.Rotation = Quaternion.Identity;
     }
 
     private void RestorePose()

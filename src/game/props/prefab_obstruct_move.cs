@@ -39,7 +39,8 @@ public sealed class prefab_obstruct_move : BaseNode
     protected override void VornOnEnabled()
     {
         RestorePose();
-        StopBody();
+        // The body's own rotation is cleared as for every obstacle; a turned obstacle keeps its turn on a parent node.
+        BodyStill.Halt(rig);
         _animation?.CreateTween();
     }
 
@@ -48,24 +49,12 @@ public sealed class prefab_obstruct_move : BaseNode
     {
         _animation?.Kill();
         RestorePose();
-        StopBody();
+        BodyStill.Halt(rig);
     }
 
     private void RestorePose()
     {
         Node.LocalPosition = orgin_pos;
         Node.LocalRotation = orgin_rotation;
-    }
-
-    private void StopBody()
-    {
-        if (rig is null)
-        {
-            return;
-        }
-        rig.Velocity = Vector3.Zero;
-        rig.AngularVelocity = Vector3.Zero;
-        // The body's own rotation is cleared as for every obstacle; a turned obstacle keeps its turn on a parent node.
-        rig.Node.Rotation = Quaternion.Identity;
     }
 }

@@ -24,6 +24,14 @@ internal sealed class GameProcess : IDisposable
     {
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "VornCannon.exe" : "VornCannon");
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
+        if (OperatingSystem.IsLinux())
+        {
+            // A test run started in the background ignores Ctrl+C, and a child inherits that; start the game as a
+            // terminal would, so that SIGINT reaches it. env replaces itself with the game: the process id stays.
+            info.FileName = "env";
+            info.ArgumentList.Add("--default-signal=INT");
+            info.ArgumentList.Add(program);
+        }
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
@@ -66,6 +74,9 @@ internal sealed class GameProcess : IDisposable
             }
         }
     }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the exit; false when the program is still running.</summary>
+    public bool TryWaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout);
 
     /// <summary>Waits for the exit and returns the exit code; fails the test when the program keeps running.</summary>
     public int WaitForExit(TimeSpan timeout)

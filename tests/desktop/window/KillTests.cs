@@ -31,20 +31,29 @@ public sealed class KillTests(XDisplay display) : IDisposable
         var random = new Random(20261229);
         var faults = new List<string>();
         var outcomes = new HashSet<string>();
-        for (var round = 0; round < 30; round++)
+        void Play(string round, TimeSpan killAfter)
         {
             WritePlayedSave();
-            // From the shop's opening to the end of the gold's flight: buy, video, three-second card, counter.
-            var killAfter = TimeSpan.FromSeconds(random.NextDouble() * 6.5);
             var outcome = Round(killAfter);
             outcomes.Add(outcome.Split(':')[0]);
             if (outcome.StartsWith("fault", StringComparison.Ordinal))
             {
-                faults.Add($"round {round}, killed after {killAfter.TotalSeconds:0.00} s: {outcome}");
+                faults.Add($"{round}, killed after {killAfter.TotalSeconds:0.00} s: {outcome}");
             }
         }
+        // From the shop's opening to the end of the gold's flight: buy, video, three-second card, counter.
+        for (var round = 0; round < 30; round++)
+        {
+            Play($"round {round}", TimeSpan.FromSeconds(random.NextDouble() * 6.5));
+        }
+        // The moments must fall before the purchase, after it and after the gold landed, or the test proved nothing.
+        // A slow machine can leave a phase unhit; then later moments are aimed at it, each round later than the last.
+        for (var extra = 1; extra <= 5 && outcomes.Count < 3; extra++)
+        {
+            var seconds = !outcomes.Contains("before") ? 0.1 : !outcomes.Contains("bought") ? 1.5 + extra * 0.5 : 6.5 + extra * 1.5;
+            Play($"extra round {extra}", TimeSpan.FromSeconds(seconds));
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        // The moments fell before the purchase, after it and after the gold landed, or the test proved nothing.
         Assert.Equal(["before", "bought", "collected"], outcomes.Order());
     }
 

@@ -60,7 +60,8 @@ public sealed partial class RealWindowTests(XDisplay display) : IDisposable
 
         Assert.Equal(0, Kill(game.Id, signal));
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.True(game.TryWaitForExit(TimeSpan.FromSeconds(30)), $"no exit within 30 s; the log:\n{Wait.ReadShared(LogFile)}");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.Zero));
         Assert.Matches(ClosingLine(), Wait.ReadShared(LogFile));
     }
 

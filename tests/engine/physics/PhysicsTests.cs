@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Vorn.Engine.Tests.PhysicsScene;
 
 namespace Vorn.Engine.Tests;
 
@@ -9,26 +10,6 @@ public sealed class PhysicsTests
         public List<(string Other, Vector3 Point)> Hits = [];
 
         public void OnCollisionBegin(Collision collision) => Hits.Add((collision.Other.Node.Name, collision.Contacts[0].Point));
-    }
-
-    private static Body Ball(string name, Vector3 at, float radius = 0.25f, bool continuous = true)
-    {
-        var node = new Node(name) { LocalPosition = at };
-        node.AddComponent<SphereCollider>().radius = radius;
-        var body = node.AddComponent<Body>();
-        body.continuous = continuous;
-        return body;
-    }
-
-    private static Node Box(string name, Vector3 at, Vector3 size, bool dynamic = false)
-    {
-        var node = new Node(name) { LocalPosition = at };
-        node.AddComponent<BoxCollider>().size = size;
-        if (dynamic)
-        {
-            node.AddComponent<Body>();
-        }
-        return node;
     }
 
     [Fact]

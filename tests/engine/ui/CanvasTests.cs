@@ -19,6 +19,23 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void A_root_canvas_keeps_its_place_over_the_screen_when_its_rectangle_is_edited_between_layouts()
+    {
+        using var ui = new UiScene(450, 975, new Vector2(750, 1624));
+        var child = ui.Add("child", position: new Vector2(100, 50));
+        ui.Frame();
+        var before = child.Position;
+
+        // What scripts do in the frame a canvas starts: stretch it, move its anchors; the UI places a root canvas itself.
+        ui.Root.Rect!.Fill();
+        ui.Root.Rect.AnchoredPosition = new Vector2(30, 30);
+
+        Assert.Equal(before, child.Position);
+        ui.Frame();
+        Assert.Equal(before, child.Position);
+    }
+
+    [Fact]
     public void Canvases_draw_by_sorting_order_and_are_hit_in_reverse()
     {
         using var ui = new UiScene(400, 800);

@@ -51,6 +51,35 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_press_is_on_a_control_when_a_handler_takes_it_and_stays_so_until_the_next_press()
+    {
+        using var ui = new UiScene(400, 800);
+        var plain = ui.Box("plain", position: new Vector2(-150, -350), size: new Vector2(50, 50));
+        var panel = ui.Box("panel", position: new Vector2(150, 350), size: new Vector2(80, 80));
+        panel.Node.AddComponent<Recorder>();
+        var leaf = ui.Box("leaf", panel.Node, Vector2.Zero, new Vector2(20, 20));
+        var slider = ui.Box("slider", position: new Vector2(0, 200), size: new Vector2(80, 20));
+        slider.Node.AddComponent<DragRecorder>();
+        ui.Frame();
+        var pointer = ui.Engine.Ui.Pointer;
+
+        // A graphic without a handler, and no UI at all, leave the press to the game.
+        foreach (var (at, onControl) in new[]
+        {
+            (ui.CenterOf(plain.Node), false),
+            (ui.CenterOf(leaf.Node), true), // a handler above the node hit takes it
+            (new Vector2(50, 400), false),
+            (ui.CenterOf(slider.Node), true),
+        })
+        {
+            ui.Press(at);
+            Assert.Equal(onControl, pointer.PressOnControl);
+            ui.Release(at);
+            Assert.Equal(onControl, pointer.PressOnControl);
+        }
+    }
+
+    [Fact]
     public void Alpha_zero_still_takes_hits_and_a_disabled_button_does_not_click()
     {
         using var ui = new UiScene(400, 800);

@@ -56,6 +56,22 @@ public sealed class MenuTests
         Assert.Equal((1, 0), (config_level.instance.cur_level, config_level.instance.iMaxLevel));
     }
 
+    [Fact]
+    public void A_card_beyond_the_table_plays_a_random_row_under_its_own_number_and_hints_from_another()
+    {
+        using var world = AtMenu(52);
+        world.World.Wait(0.5f);
+        var rows = vorn.config.dData!.TbLevel.DataList.Count;
+        var cards = WindowWorld.Open<MyLayerMain>("LayerMain")!.Node.GetComponentsInChildren<template_stage_render>()
+            .Where(c => c.Node.ActiveInHierarchy).ToList();
+        Assert.All(cards.Where(c => c.iLevel > rows), c => Assert.InRange(c.table!.id, 2, rows - 2));
+
+        world.Click(cards.Single(c => c.iLevel == 51).Node);
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"));
+        Assert.InRange(config_level.instance.cur_level, 3, rows - 1);
+        Assert.Equal(51, config_level.instance.iMaxLevel);
+    }
+
     [Theory]
     [InlineData(5, 2, 0, false)]
     [InlineData(13, 10, 1, false)]
@@ -74,5 +90,31 @@ public sealed class MenuTests
 
         Assert.Equal(2, map_manager.instance.three_cannon);
         Assert.False(menu.btn_three!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_start_of_play_is_reported_once_with_the_first_window()
+    {
+        using var world = AtMenu(1);
+        world.Click(WindowWorld.Open<MyLayerMain>("LayerMain")!, "btn_shop");
+        world.WaitOpen<MyLayerShop>("LayerShop");
+
+        var calls = world.Host.Calls;
+        Assert.Equal(1, world.Host.Count("VornCannon_GameStart"));
+        Assert.InRange(calls.FindIndex(c => c.Contains("VornCannon_GameStart", StringComparison.Ordinal)),
+            calls.FindIndex(c => c.Contains("""["C_Window_Open","LayerMain"]""", StringComparison.Ordinal)) + 1,
+            calls.FindIndex(c => c.Contains("""["C_Window_Open","LayerGame"]""", StringComparison.Ordinal)) - 1);
+    }
+
+    [Fact]
+    public void The_visible_currency_counter_is_the_one_in_an_open_window()
+    {
+        using var world = AtMenu(1);
+        var outside = new Vorn.Engine.Node("counter_outside", world.Engine).AddComponent<LayoutCoinAndDiamond>();
+        var inMenu = WindowWorld.Open<MyLayerMain>("LayerMain")!.Node.GetComponentInChildren<LayoutCoinAndDiamond>()!;
+
+        Assert.Same(inMenu, vorn.payEffect.getLayoutCoinAndDiamond());
+        inMenu.Node.SetActive(false);
+        Assert.Same(outside, vorn.payEffect.getLayoutCoinAndDiamond());
     }
 }

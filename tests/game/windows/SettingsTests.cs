@@ -57,6 +57,32 @@ public sealed class SettingsTests
         Assert.False(settings.btn_home!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("btn_reset")]
+    [InlineData("btn_home")]
+    public void Leaving_a_won_level_before_its_result_shows_opens_no_result_window(string way)
+    {
+        using var world = Playing();
+        var game = WindowWorld.Open<MyLayerGame>("LayerGame")!;
+        TrialData.instance.cur_trial_id = 105;
+        prefab_map.instance!._onCurFloorChange();
+        world.World.Wait(0.5f);
+        if (way == "btn_reset")
+        {
+            world.Click(game, way);
+        }
+        else
+        {
+            world.Click(game, "BtnSettings");
+            world.Click(world.WaitOpen<MyNotifySettings>("NotifySettings"), way);
+        }
+
+        world.World.Wait(3f);
+        Assert.False(WindowWorld.IsOpen("LayerWeapondFree"));
+        Assert.False(WindowWorld.IsOpen("LayerSettleWin"));
+        Assert.Equal(way == "btn_reset", WindowWorld.IsOpen("LayerGame") && map_manager.instance.bGameing);
+    }
+
     [Fact]
     public void The_first_press_hides_the_aiming_hint_for_good()
     {

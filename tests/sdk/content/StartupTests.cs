@@ -78,12 +78,12 @@ public class StartupTests
     [Theory]
     [InlineData("Topon", "Topon_APPID")]
     [InlineData("Google", "Max_INT")]
-    public void The_ad_settings_sent_follow_the_platform(string platform, string field)
+    public void Start_up_sends_the_ad_settings_of_the_platform(string platform, string field)
     {
         using var world = new ContentWorld();
         world.Host.Implemented.Add("GetPlatformName");
         world.Host.Replies["GetPlatformName"] = $"[\"{platform}\"]";
-        AdSettings.PostToHost();
+        world.Start();
         var request = world.Host.Requests.Single(r => (string)r["func"]! == "InitADKeyInfo");
         Assert.Contains($"\"{field}\"", (string)request["arg"]![0]!);
         Assert.DoesNotContain(world.Lines, l => l.Contains(field, StringComparison.Ordinal));

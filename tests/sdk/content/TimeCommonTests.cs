@@ -52,16 +52,22 @@ public class TimeCommonTests
     }
 
     [Fact]
-    public void A_countdown_that_ends_early_still_queues_the_event_but_finds_no_new_day()
+    public void A_countdown_that_ends_before_midnight_raises_nothing_and_waits_for_the_midnight()
     {
-        using var world = new ContentWorld(utcNow: BerlinUtc(2026, 5, 10, 23, 59), zone: Berlin);
+        // Started at 14:00; the frames run the countdown out while the device clock says 23:59:30.
+        using var world = new ContentWorld(utcNow: BerlinUtc(2026, 5, 10, 14), zone: Berlin);
         var time = ModuleEntry.GetModuleInternal<TimeCommon>();
         var days = 0;
         vorn.events.On(vorn.events.EventType.Global_Event_NewDay, _ => days++);
-        world.Frames(61, 1f);
-        Assert.Equal(1, days);
-        Assert.False(time.BNewDay);
-        Assert.Equal(1, time.ILoginDay);
+        world.Clock.Advance(TimeSpan.FromHours(10) - TimeSpan.FromSeconds(30));
+        world.Frames(2, 5 * 3600f);
+        world.Frames(1, 0f);
+        Assert.Equal((0, false, 1), (days, time.BNewDay, time.ILoginDay));
+        Assert.Equal(30, time.NewDayCountdown);
+
+        world.Clock.Advance(TimeSpan.FromSeconds(31));
+        world.Frames(31, 1f);
+        Assert.Equal((1, true, 2), (days, time.BNewDay, time.ILoginDay));
     }
 
     [Fact]

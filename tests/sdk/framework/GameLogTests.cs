@@ -17,6 +17,8 @@ public sealed class GameLogTests : IDisposable
         { l => l.Fatal("down"), LogLevel.Error, "[vorn.error] down" },
         { l => l.Info((string?)null), LogLevel.Info, "[vorn.info] null" },
         { l => l.Debug((object?)null), LogLevel.Info, "<color=#888888>[vorn.debug] null</color>" },
+        { l => l.Info("x = %s.", null), LogLevel.Info, "[vorn.info] x = ." },
+        { l => l.Error("%s%s%s%s%s%s%s", 1, 2, 3, 4, 5, 6, 7), LogLevel.Error, "[vorn.error] 1234567" },
     };
 
     [Theory]

@@ -49,6 +49,17 @@ public sealed class ModuleEntryTests : IDisposable
         public Failing() => throw new InvalidOperationException("broken constructor");
     }
 
+    // Two modules whose constructors request each other.
+    private sealed class CycleA : ModuleAbstract
+    {
+        public CycleA() => ModuleEntry.GetModuleInternal<CycleB>();
+    }
+
+    private sealed class CycleB : ModuleAbstract
+    {
+        public CycleB() => ModuleEntry.GetModuleInternal<CycleA>();
+    }
+
     private interface INoSuchModule;
 
     [Fact]
@@ -108,6 +119,12 @@ public sealed class ModuleEntryTests : IDisposable
         var broken = Assert.Throws<InvalidOperationException>(() => ModuleEntry.GetModuleInternal<Failing>());
         Assert.Equal("broken constructor", broken.Message);
         Assert.DoesNotContain(ModuleEntry.Modules, m => m is Failing);
+
+        // A cycle of constructors fails at once instead of recursing until the stack runs out.
+        var cycle = Assert.ThrowsAny<Exception>(() => ModuleEntry.GetModuleInternal<CycleA>());
+        Assert.Equal("Module 'Vorn.Tests.ModuleEntryTests+CycleA' is requested by its own construction.", cycle.Message);
+        Assert.DoesNotContain(ModuleEntry.Modules, m => m is CycleA or CycleB);
+        Assert.Throws<InvalidOperationException>(() => ModuleEntry.GetModuleInternal<Failing>());
     }
 
     [Fact]

@@ -48,6 +48,23 @@ public class SimulationTests
         Assert.Equal(["AD_Reward_Start", "AD_Reward_Success", "Ads_Play_Complete True"], world.Events);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_editor_video_pays_after_a_short_delay_only_while_ads_are_on(bool adsOn)
+    {
+        using var world = new ServiceWorld(editor: true);
+        vorn.ad.SetEnableAd(adsOn);
+        world.Record(AdEvents);
+        bool? reportedBeforePay = null;
+        vorn.ad.ShowVideoAd(() => reportedBeforePay = world.Events.Contains("AD_Reward_Success"), null);
+        for (var i = 0; i < 120 && reportedBeforePay is null; i++)
+        {
+            world.Frame(1, 0.02f);
+        }
+        Assert.Equal(adsOn, reportedBeforePay);
+    }
+
     [Fact]
     public void An_editor_interstitial_with_ads_off_completes_as_failed()
     {

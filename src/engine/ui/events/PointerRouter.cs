@@ -36,6 +36,12 @@ public sealed class PointerRouter
     /// <summary>The event of the press in progress, or null.</summary>
     public PointerEvent? Press => _press;
 
+    /// <summary>
+    /// True from a press that went down on a UI control (a node with a pointer handler at or above the one hit) until
+    /// the next press: such a press, its drag and its release belong to the UI, not to what lies behind it.
+    /// </summary>
+    public bool PressOnControl { get; private set; }
+
     /// <summary>The control with focus (an input field being edited); a press elsewhere takes it away.</summary>
     public IDeselectHandler? Selected { get; set; }
 
@@ -137,6 +143,7 @@ public sealed class PointerRouter
         _up = FindHandler<IPointerUpHandler>(hit);
         _click = FindHandler<IPointerClickHandler>(hit);
         _drag = FindHandler<IDragHandler>(hit) as Component ?? FindHandler<IBeginDragHandler>(hit) as Component;
+        PressOnControl = down is not null || _up is not null || _click is not null || _drag is not null;
         if (down is Component handler)
         {
             e.PressTarget = handler.Node;

@@ -142,7 +142,7 @@ public sealed partial class PrefabCommon
         }
         if (_hidePrefabCompleteEventHandler is not null)
         {
-            Raise(_hidePrefabCompleteEventHandler, HidePrefabCompleteEventArgs.Create(entityId, entity.PrefabId, userData));
+            _hidePrefabCompleteEventHandler.Raise(HidePrefabCompleteEventArgs.Create(entityId, entity.PrefabId, userData));
         }
         if (bDestroy)
         {

@@ -156,7 +156,7 @@ public sealed partial class PrefabCommon
         {
             throw new Exception(text);
         }
-        Raise(_showPrefabFailureEventHandler, ShowPrefabFailureEventArgs.Create(entityId, sPath, text, callerData));
+        _showPrefabFailureEventHandler.Raise(ShowPrefabFailureEventArgs.Create(entityId, sPath, text, callerData));
     }
 
     private void LoadAssetUpdateCallback(string sPath, float progress, object? userData)
@@ -167,7 +167,7 @@ public sealed partial class PrefabCommon
         }
         if (_showPrefabUpdateEventHandler is not null)
         {
-            Raise(_showPrefabUpdateEventHandler, ShowPrefabUpdateEventArgs.Create(info._iEntityId, sPath, progress, info._userData));
+            _showPrefabUpdateEventHandler.Raise(ShowPrefabUpdateEventArgs.Create(info._iEntityId, sPath, progress, info._userData));
         }
     }
 
@@ -189,12 +189,12 @@ public sealed partial class PrefabCommon
             info.Status = EntityStatus.Showed;
             if (_showPrefabSuccessEventHandler is not null)
             {
-                Raise(_showPrefabSuccessEventHandler, ShowPrefabSuccessEventArgs.Create(entity, duration, userData));
+                _showPrefabSuccessEventHandler.Raise(ShowPrefabSuccessEventArgs.Create(entity, duration, userData));
             }
         }
         catch (Exception exception) when (_showPrefabFailureEventHandler is not null)
         {
-            Raise(_showPrefabFailureEventHandler, ShowPrefabFailureEventArgs.Create(entityId, prefabId, exception.ToString(), userData));
+            _showPrefabFailureEventHandler.Raise(ShowPrefabFailureEventArgs.Create(entityId, prefabId, exception.ToString(), userData));
         }
     }
 
@@ -235,16 +235,4 @@ public sealed partial class PrefabCommon
         return (node.GetComponent(type) ?? node.AddComponent(type)) as Entity;
     }
 
-    private static void Raise<T>(EventHandler<T> handlers, T e)
-        where T : TEventArgs
-    {
-        try
-        {
-            handlers(e);
-        }
-        finally
-        {
-            ReferencePool.Release(e);
-        }
-    }
 }

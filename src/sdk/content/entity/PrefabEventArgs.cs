@@ -1,112 +1,62 @@
 namespace Vorn;
 
 /// <summary>An entity was shown.</summary>
-public sealed class ShowPrefabSuccessEventArgs : TEventArgs
+public sealed class ShowPrefabSuccessEventArgs : SlotEventArgs<ShowPrefabSuccessEventArgs>
 {
-    public IEntity? Entity { get; private set; }
+    public IEntity? Entity => Slot<IEntity>(oneData);
 
     /// <summary>Seconds of the load; 0 for a pooled copy or a synchronous load.</summary>
-    public float Duration { get; private set; }
+    public float Duration => Slot<float>(twoData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static ShowPrefabSuccessEventArgs Create(IEntity entity, float duration, object? userData)
-    {
-        var e = ReferencePool.Acquire<ShowPrefabSuccessEventArgs>();
-        (e.Entity, e.Duration, e.UserData) = (entity, duration, userData);
-        e.setParam(entity, duration, userData, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (Entity, Duration, UserData) = (null, 0f, null);
-        base.Clear();
-    }
+    public static ShowPrefabSuccessEventArgs Create(IEntity entity, float duration, object? userData) => Fill(entity, duration, userData);
 }
 
 /// <summary>An entity could not be shown.</summary>
-public sealed class ShowPrefabFailureEventArgs : TEventArgs
+public sealed class ShowPrefabFailureEventArgs : SlotEventArgs<ShowPrefabFailureEventArgs>
 {
-    public int EntityId { get; private set; }
+    public int EntityId => Slot<int>(oneData);
 
     /// <summary>The resource path after a failed load; the template id when the show steps failed.</summary>
-    public string? PrefabPath { get; private set; }
+    public string? PrefabPath => Slot<string>(twoData);
 
-    public string? ErrorMessage { get; private set; }
+    public string? ErrorMessage => Slot<string>(threeData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => fourData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static ShowPrefabFailureEventArgs Create(int entityId, string? prefabPath, string errorMessage, object? userData)
-    {
-        var e = ReferencePool.Acquire<ShowPrefabFailureEventArgs>();
-        (e.EntityId, e.PrefabPath, e.ErrorMessage, e.UserData) = (entityId, prefabPath, errorMessage, userData);
-        e.setParam(entityId, prefabPath, errorMessage, userData, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (EntityId, PrefabPath, ErrorMessage, UserData) = (0, null, null, null);
-        base.Clear();
-    }
+    public static ShowPrefabFailureEventArgs Create(int entityId, string? prefabPath, string errorMessage, object? userData) =>
+        Fill(entityId, prefabPath, errorMessage, userData);
 }
 
 /// <summary>An entity's template load progressed.</summary>
-public sealed class ShowPrefabUpdateEventArgs : TEventArgs
+public sealed class ShowPrefabUpdateEventArgs : SlotEventArgs<ShowPrefabUpdateEventArgs>
 {
-    public int EntityId { get; private set; }
+    public int EntityId => Slot<int>(oneData);
 
-    public string? PrefabPath { get; private set; }
+    public string? PrefabPath => Slot<string>(twoData);
 
     /// <summary>0 to 1.</summary>
-    public float Progress { get; private set; }
+    public float Progress => Slot<float>(threeData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => fourData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static ShowPrefabUpdateEventArgs Create(int entityId, string? prefabPath, float progress, object? userData)
-    {
-        var e = ReferencePool.Acquire<ShowPrefabUpdateEventArgs>();
-        (e.EntityId, e.PrefabPath, e.Progress, e.UserData) = (entityId, prefabPath, progress, userData);
-        e.setParam(entityId, prefabPath, progress, userData, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (EntityId, PrefabPath, Progress, UserData) = (0, null, 0f, null);
-        base.Clear();
-    }
+    public static ShowPrefabUpdateEventArgs Create(int entityId, string? prefabPath, float progress, object? userData) =>
+        Fill(entityId, prefabPath, progress, userData);
 }
 
 /// <summary>An entity was hidden.</summary>
-public sealed class HidePrefabCompleteEventArgs : TEventArgs
+public sealed class HidePrefabCompleteEventArgs : SlotEventArgs<HidePrefabCompleteEventArgs>
 {
-    public int EntityId { get; private set; }
+    public int EntityId => Slot<int>(oneData);
 
-    public string? PrefabId { get; private set; }
+    public string? PrefabId => Slot<string>(twoData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static HidePrefabCompleteEventArgs Create(int entityId, string? prefabId, object? userData)
-    {
-        var e = ReferencePool.Acquire<HidePrefabCompleteEventArgs>();
-        (e.EntityId, e.PrefabId, e.UserData) = (entityId, prefabId, userData);
-        e.setParam(entityId, prefabId, userData, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (EntityId, PrefabId, UserData) = (0, null, null);
-        base.Clear();
-    }
+    public static HidePrefabCompleteEventArgs Create(int entityId, string? prefabId, object? userData) => Fill(entityId, prefabId, userData);
 }

@@ -79,7 +79,7 @@ public sealed partial class LoadCommon
         {
             _sAssetName = path;
             var assets = AssetFiles.LoadAll(Engine.Resources, path, assetType);
-            Raise(LoadResourceAgentHelperLoadComplete, LoadCompleteEventArgs.Create(assets));
+            LoadResourceAgentHelperLoadComplete.Raise(LoadCompleteEventArgs.Create(assets));
             _sAssetName = null;
             _resourceRequest = null;
             _fLastProgress = 0f;
@@ -109,14 +109,14 @@ public sealed partial class LoadCommon
             if (!request.IsDone)
             {
                 _fLastProgress = 0f;
-                Raise(LoadResourceAgentHelperUpdate, LoadUpdateEventArgs.Create(_fLastProgress));
+                LoadResourceAgentHelperUpdate.Raise(LoadUpdateEventArgs.Create(_fLastProgress));
                 return;
             }
             var name = _sAssetName;
             ClearRequest();
             if (request.Asset is { } asset)
             {
-                Raise(LoadResourceAgentHelperLoadComplete, LoadCompleteEventArgs.Create(asset));
+                LoadResourceAgentHelperLoadComplete.Raise(LoadCompleteEventArgs.Create(asset));
             }
             else
             {
@@ -133,14 +133,14 @@ public sealed partial class LoadCommon
             if (!request.IsDone)
             {
                 _fLastProgress = 0f;
-                Raise(LoadResourceAgentHelperUpdate, LoadUpdateEventArgs.Create(_fLastProgress));
+                LoadResourceAgentHelperUpdate.Raise(LoadUpdateEventArgs.Create(_fLastProgress));
                 return;
             }
             var name = _sAssetName;
             ClearRequest();
             if (request.Scene is not null)
             {
-                Raise(LoadResourceAgentHelperLoadComplete, LoadCompleteEventArgs.Create(new SceneAsset()));
+                LoadResourceAgentHelperLoadComplete.Raise(LoadCompleteEventArgs.Create(new SceneAsset()));
             }
             else
             {
@@ -158,20 +158,8 @@ public sealed partial class LoadCommon
         }
 
         private void RaiseError(string message) =>
-            Raise(LoadResourceAgentHelperError, LoadErrorEventArgs.Create(Enums.LoadStatus.AssetError, message));
+            LoadResourceAgentHelperError.Raise(LoadErrorEventArgs.Create(Enums.LoadStatus.AssetError, message));
 
-        private static void Raise<T>(EventHandler<T>? handlers, T e)
-            where T : TEventArgs
-        {
-            try
-            {
-                handlers?.Invoke(e);
-            }
-            finally
-            {
-                ReferencePool.Release(e);
-            }
-        }
 
         private sealed class PendingAsset
         {

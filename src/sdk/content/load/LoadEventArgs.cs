@@ -1,75 +1,34 @@
 namespace Vorn;
 
 /// <summary>A load helper finished: the asset, an array of assets for a folder, or the scene marker.</summary>
-public sealed class LoadCompleteEventArgs : TEventArgs
+public sealed class LoadCompleteEventArgs : SlotEventArgs<LoadCompleteEventArgs>
 {
     /// <summary>The loaded thing.</summary>
-    public object? Asset { get; private set; }
+    public object? Asset => oneData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static LoadCompleteEventArgs Create(object asset)
-    {
-        var e = ReferencePool.Acquire<LoadCompleteEventArgs>();
-        e.Asset = asset;
-        e.setParam(asset, null, null, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        Asset = null;
-        base.Clear();
-    }
+    public static LoadCompleteEventArgs Create(object asset) => Fill(asset);
 }
 
 /// <summary>A load helper failed.</summary>
-public sealed class LoadErrorEventArgs : TEventArgs
+public sealed class LoadErrorEventArgs : SlotEventArgs<LoadErrorEventArgs>
 {
-    /// <summary>Why.</summary>
-    public Enums.LoadStatus Status { get; private set; }
+    /// <summary>Why; <see cref="Enums.LoadStatus.Success"/> while unset.</summary>
+    public Enums.LoadStatus Status => Slot<Enums.LoadStatus>(oneData);
 
     /// <summary>The message.</summary>
-    public string? ErrorMessage { get; private set; }
+    public string? ErrorMessage => Slot<string>(twoData);
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static LoadErrorEventArgs Create(Enums.LoadStatus status, string errorMessage)
-    {
-        var e = ReferencePool.Acquire<LoadErrorEventArgs>();
-        e.Status = status;
-        e.ErrorMessage = errorMessage;
-        e.setParam(status, errorMessage, null, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        Status = Enums.LoadStatus.Success;
-        ErrorMessage = null;
-        base.Clear();
-    }
+    public static LoadErrorEventArgs Create(Enums.LoadStatus status, string errorMessage) => Fill(status, errorMessage);
 }
 
 /// <summary>A load helper's request progressed.</summary>
-public sealed class LoadUpdateEventArgs : TEventArgs
+public sealed class LoadUpdateEventArgs : SlotEventArgs<LoadUpdateEventArgs>
 {
     /// <summary>0 to 1.</summary>
-    public float Progress { get; private set; }
+    public float Progress => Slot<float>(oneData);
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static LoadUpdateEventArgs Create(float progress)
-    {
-        var e = ReferencePool.Acquire<LoadUpdateEventArgs>();
-        e.Progress = progress;
-        e.setParam(progress, null, null, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        Progress = 0f;
-        base.Clear();
-    }
+    public static LoadUpdateEventArgs Create(float progress) => Fill(progress);
 }

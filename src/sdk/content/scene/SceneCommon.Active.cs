@@ -13,7 +13,7 @@ public sealed partial class SceneCommon
             _sceneOrder.AddFirst(sceneAssetName);
         }
         RefreshActiveScene();
-        Raise(LoadSceneSuccess, () => LoadSceneSuccessEventArgs.Create(sceneAssetName, duration, userData));
+        LoadSceneSuccess.Raise(() => LoadSceneSuccessEventArgs.Create(sceneAssetName, duration, userData));
     }
 
     private void LoadSceneFailureCallback(string sceneAssetName, Enums.LoadStatus status, string errorMessage, object? userData)
@@ -25,17 +25,17 @@ public sealed partial class SceneCommon
             vorn.log.Error(text);
             return;
         }
-        Raise(LoadSceneFailure, () => LoadSceneFailureEventArgs.Create(sceneAssetName, text, userData));
+        LoadSceneFailure.Raise(() => LoadSceneFailureEventArgs.Create(sceneAssetName, text, userData));
     }
 
     private void LoadSceneUpdateCallback(string sceneAssetName, float progress, object? userData) =>
-        Raise(LoadSceneUpdate, () => LoadSceneUpdateEventArgs.Create(sceneAssetName, progress, userData));
+        LoadSceneUpdate.Raise(() => LoadSceneUpdateEventArgs.Create(sceneAssetName, progress, userData));
 
     private void UnloadSceneSuccessCallback(string sceneAssetName, object? userData)
     {
         _unloadingSceneAssetNames.Remove(sceneAssetName);
         _loadedSceneAssetNames.Remove(sceneAssetName);
-        Raise(UnloadSceneSuccess, () => UnloadSceneSuccessEventArgs.Create(sceneAssetName, userData));
+        UnloadSceneSuccess.Raise(() => UnloadSceneSuccessEventArgs.Create(sceneAssetName, userData));
         _sceneOrder.Remove(sceneAssetName);
         RefreshActiveScene();
     }
@@ -47,26 +47,9 @@ public sealed partial class SceneCommon
         {
             throw new Exception(TString.format("Unload scene failure, scene asset name '{0}'.", sceneAssetName));
         }
-        Raise(UnloadSceneFailure, () => UnloadSceneFailureEventArgs.Create(sceneAssetName, userData));
+        UnloadSceneFailure.Raise(() => UnloadSceneFailureEventArgs.Create(sceneAssetName, userData));
     }
 
-    private static void Raise<T>(EventHandler<T>? handlers, Func<T> create)
-        where T : TEventArgs
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-        var e = create();
-        try
-        {
-            handlers(e);
-        }
-        finally
-        {
-            ReferencePool.Release(e);
-        }
-    }
 
     // The first scene of the load order, or the start scene, becomes active; a scene that is no longer loaded never does.
     private void RefreshActiveScene()

@@ -3,159 +3,84 @@ using Vorn.Engine;
 namespace Vorn;
 
 /// <summary>A scene load succeeded.</summary>
-public sealed class LoadSceneSuccessEventArgs : TEventArgs
+public sealed class LoadSceneSuccessEventArgs : SlotEventArgs<LoadSceneSuccessEventArgs>
 {
-    public string? SceneAssetName { get; private set; }
+    public string? SceneAssetName => Slot<string>(oneData);
 
     /// <summary>Seconds the load took.</summary>
-    public float Duration { get; private set; }
+    public float Duration => Slot<float>(twoData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static LoadSceneSuccessEventArgs Create(string sceneAssetName, float duration, object? userData)
-    {
-        var e = ReferencePool.Acquire<LoadSceneSuccessEventArgs>();
-        (e.SceneAssetName, e.Duration, e.UserData) = (sceneAssetName, duration, userData);
-        e.setParam(sceneAssetName, duration, userData, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (SceneAssetName, Duration, UserData) = (null, 0f, null);
-        base.Clear();
-    }
+    public static LoadSceneSuccessEventArgs Create(string sceneAssetName, float duration, object? userData) =>
+        Fill(sceneAssetName, duration, userData);
 }
 
 /// <summary>A scene load failed; the message is the scene module's formatted failure text.</summary>
-public sealed class LoadSceneFailureEventArgs : TEventArgs
+public sealed class LoadSceneFailureEventArgs : SlotEventArgs<LoadSceneFailureEventArgs>
 {
-    public string? SceneAssetName { get; private set; }
+    public string? SceneAssetName => Slot<string>(oneData);
 
-    public string? ErrorMessage { get; private set; }
+    public string? ErrorMessage => Slot<string>(twoData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static LoadSceneFailureEventArgs Create(string sceneAssetName, string errorMessage, object? userData)
-    {
-        var e = ReferencePool.Acquire<LoadSceneFailureEventArgs>();
-        (e.SceneAssetName, e.ErrorMessage, e.UserData) = (sceneAssetName, errorMessage, userData);
-        e.setParam(sceneAssetName, errorMessage, userData, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (SceneAssetName, ErrorMessage, UserData) = (null, null, null);
-        base.Clear();
-    }
+    public static LoadSceneFailureEventArgs Create(string sceneAssetName, string errorMessage, object? userData) =>
+        Fill(sceneAssetName, errorMessage, userData);
 }
 
 /// <summary>A scene load progressed.</summary>
-public sealed class LoadSceneUpdateEventArgs : TEventArgs
+public sealed class LoadSceneUpdateEventArgs : SlotEventArgs<LoadSceneUpdateEventArgs>
 {
-    public string? SceneAssetName { get; private set; }
+    public string? SceneAssetName => Slot<string>(oneData);
 
     /// <summary>0 to 1.</summary>
-    public float Progress { get; private set; }
+    public float Progress => Slot<float>(twoData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static LoadSceneUpdateEventArgs Create(string sceneAssetName, float progress, object? userData)
-    {
-        var e = ReferencePool.Acquire<LoadSceneUpdateEventArgs>();
-        (e.SceneAssetName, e.Progress, e.UserData) = (sceneAssetName, progress, userData);
-        e.setParam(sceneAssetName, progress, userData, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (SceneAssetName, Progress, UserData) = (null, 0f, null);
-        base.Clear();
-    }
+    public static LoadSceneUpdateEventArgs Create(string sceneAssetName, float progress, object? userData) =>
+        Fill(sceneAssetName, progress, userData);
 }
 
 /// <summary>A scene unload finished.</summary>
-public sealed class UnloadSceneSuccessEventArgs : TEventArgs
+public sealed class UnloadSceneSuccessEventArgs : SlotEventArgs<UnloadSceneSuccessEventArgs>
 {
-    public string? SceneAssetName { get; private set; }
+    public string? SceneAssetName => Slot<string>(oneData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => twoData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static UnloadSceneSuccessEventArgs Create(string sceneAssetName, object? userData)
-    {
-        var e = ReferencePool.Acquire<UnloadSceneSuccessEventArgs>();
-        (e.SceneAssetName, e.UserData) = (sceneAssetName, userData);
-        e.setParam(sceneAssetName, userData, null, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (SceneAssetName, UserData) = (null, null);
-        base.Clear();
-    }
+    public static UnloadSceneSuccessEventArgs Create(string sceneAssetName, object? userData) => Fill(sceneAssetName, userData);
 }
 
 /// <summary>A scene unload did not finish.</summary>
-public sealed class UnloadSceneFailureEventArgs : TEventArgs
+public sealed class UnloadSceneFailureEventArgs : SlotEventArgs<UnloadSceneFailureEventArgs>
 {
-    public string? SceneAssetName { get; private set; }
+    public string? SceneAssetName => Slot<string>(oneData);
 
-    public object? UserData { get; private set; }
+    public object? UserData => twoData;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static UnloadSceneFailureEventArgs Create(string sceneAssetName, object? userData)
-    {
-        var e = ReferencePool.Acquire<UnloadSceneFailureEventArgs>();
-        (e.SceneAssetName, e.UserData) = (sceneAssetName, userData);
-        e.setParam(sceneAssetName, userData, null, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (SceneAssetName, UserData) = (null, null);
-        base.Clear();
-    }
+    public static UnloadSceneFailureEventArgs Create(string sceneAssetName, object? userData) => Fill(sceneAssetName, userData);
 }
 
 /// <summary>The engine's active scene changed; queued on the event module under <see cref="EventId"/>.</summary>
-public sealed class SceneActiveChangedEventArgs : TEventArgs
+public sealed class SceneActiveChangedEventArgs : SlotEventArgs<SceneActiveChangedEventArgs>
 {
     /// <summary>The id subscribers use; never a literal.</summary>
     public static readonly string EventId = typeof(SceneActiveChangedEventArgs).GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public Scene? LastActiveScene { get; private set; }
+    public Scene? LastActiveScene => Slot<Scene>(oneData);
 
-    public Scene? ActiveScene { get; private set; }
+    public Scene? ActiveScene => Slot<Scene>(twoData);
 
     /// <inheritdoc />
     public override string Id => EventId;
 
     /// <summary>Takes one from the reference pool.</summary>
-    public static SceneActiveChangedEventArgs Create(Scene? lastActiveScene, Scene? activeScene)
-    {
-        var e = ReferencePool.Acquire<SceneActiveChangedEventArgs>();
-        (e.LastActiveScene, e.ActiveScene) = (lastActiveScene, activeScene);
-        e.setParam(lastActiveScene, activeScene, null, null, null);
-        return e;
-    }
-
-    /// <inheritdoc />
-    public override void Clear()
-    {
-        (LastActiveScene, ActiveScene) = (null, null);
-        base.Clear();
-    }
+    public static SceneActiveChangedEventArgs Create(Scene? lastActiveScene, Scene? activeScene) => Fill(lastActiveScene, activeScene);
 }

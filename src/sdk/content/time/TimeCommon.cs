@@ -71,10 +71,16 @@ public sealed partial class TimeCommon : ModuleAbstract, ITimeCommon
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         _fNewDayCool -= realElapseSeconds;
-        if (_fNewDayCool <= 0)
+        if (_fNewDayCool > 0)
+        {
+            return;
+        }
+        // Frame time and the device clock drift apart, so the countdown may end just before midnight (or the clock
+        // was set back): then it is not a new day yet, nothing is raised, and the check runs again at the midnight.
+        NewDayCheck();
+        if (_bNewDay)
         {
             vorn.events.Event(vorn.events.EventType.Global_Event_NewDay);
-            NewDayCheck();
         }
     }
 
@@ -102,10 +108,10 @@ public sealed partial class TimeCommon : ModuleAbstract, ITimeCommon
         {
             _bNewDay = true;
             CountLoginDay();
-            a = Now;
-            LocalData.iLoginTime = unchecked((int)a);
+            LocalData.iLoginTime = unchecked((int)Now);
         }
-        _fNewDayCool = LocalDays.MidnightOf(Today.AddDays(1), Zone) - a;
+        // Counted from now, not from the login time, which may lie hours back on the same day.
+        _fNewDayCool = LocalDays.MidnightOf(Today.AddDays(1), Zone) - Now;
     }
 
     /// <inheritdoc />

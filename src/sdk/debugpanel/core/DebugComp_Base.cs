@@ -7,7 +7,7 @@ namespace Vorn.DebugPanel;
 /// Base of every piece of the debug panel. A part describes its screen in code as an element tree and path-keyed
 /// styles; building turns them into nodes under the part's own node and then runs <see cref="ExOperation"/>.
 /// </summary>
-public abstract class DebugComp_Base : Behaviour
+public abstract class DebugComp_Base : Behaviour, IPointerDownHandler
 {
     /// <summary>Built by <see cref="InitLayout"/> or by a rebuild on activation; tab hosts build a page when false.</summary>
     public bool bLayoutInitialized;
@@ -26,6 +26,11 @@ public abstract class DebugComp_Base : Behaviour
 
     /// <summary>Runs after the tree's nodes exist: looks controls up by path and wires their handlers.</summary>
     public virtual void ExOperation()
+    {
+    }
+
+    /// <summary>Takes every press on the part, so that a tap on the panel's background never reaches the play behind.</summary>
+    public void OnPointerDown(PointerEvent e)
     {
     }
 

@@ -17,6 +17,9 @@ public sealed partial class VornManager
     /// <summary>Step 3, first: move the debug canvas under the window module's top persistent canvas.</summary>
     partial void MoveDebugCanvas();
 
+    /// <summary>Step 3, after the debug canvas: send the advertising settings to the host.</summary>
+    partial void PostAdSettings();
+
     /// <summary>Step 3, before the language and time modules: request the audio and window modules.</summary>
     partial void RequestAudioAndWindowModules();
 
@@ -79,15 +82,5 @@ public sealed partial class VornManager
         RecomputeScreenAdaptation();
         funcComplete?.Invoke();
         vorn.events.Event(EnumEventType.SdkInitCompleteId);
-    }
-
-    // The host gets the TopOn advertising settings on that platform, else the default ones.
-    private static void PostAdSettings()
-    {
-        var package = vorn.package;
-        var platform = package.GetPlatformName();
-        vorn.log.Dev("package.GetPlatformName:" + platform);
-        object settings = platform == "Topon" ? ToponAdConfig.instance : AdKeyConfig.instance;
-        package.Post("AdsCommon", "InitADKeyInfo", FieldJson.Of(settings));
     }
 }

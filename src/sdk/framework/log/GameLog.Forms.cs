@@ -10,25 +10,7 @@ public sealed partial class GameLog
     public void Debug(string? message) => Helper.Log(LevelType.Debug, message);
 
     /// <inheritdoc />
-    public void Debug(string format, object? arg1) => Helper.Log(LevelType.Debug, TString.format(format, arg1));
-
-    /// <inheritdoc />
-    public void Debug(string format, object? arg1, object? arg2) => Helper.Log(LevelType.Debug, TString.format(format, arg1, arg2));
-
-    /// <inheritdoc />
-    public void Debug(string format, object? arg1, object? arg2, object? arg3) => Helper.Log(LevelType.Debug, TString.format(format, arg1, arg2, arg3));
-
-    /// <inheritdoc />
-    public void Debug(string format, object? arg1, object? arg2, object? arg3, object? arg4) => Helper.Log(LevelType.Debug, TString.format(format, arg1, arg2, arg3, arg4));
-
-    /// <inheritdoc />
-    public void Debug(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5) => Helper.Log(LevelType.Debug, TString.format(format, arg1, arg2, arg3, arg4, arg5));
-
-    /// <inheritdoc />
-    public void Debug(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6) => Helper.Log(LevelType.Debug, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6));
-
-    /// <inheritdoc />
-    public void Debug(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6, object? arg7) => Helper.Log(LevelType.Debug, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6, arg7));
+    public void Debug(string format, params object?[]? args) => Helper.Log(LevelType.Debug, Format(format, args));
 
     /// <inheritdoc />
     public void Dev(object? message) => Helper.Log(LevelType.Dev, message);
@@ -37,79 +19,25 @@ public sealed partial class GameLog
     public void Dev(string? message) => Helper.Log(LevelType.Dev, message);
 
     /// <inheritdoc />
-    public void Dev(string format, object? arg1) => Helper.Log(LevelType.Dev, TString.format(format, arg1));
-
-    /// <inheritdoc />
-    public void Dev(string format, object? arg1, object? arg2) => Helper.Log(LevelType.Dev, TString.format(format, arg1, arg2));
-
-    /// <inheritdoc />
-    public void Dev(string format, object? arg1, object? arg2, object? arg3) => Helper.Log(LevelType.Dev, TString.format(format, arg1, arg2, arg3));
-
-    /// <inheritdoc />
-    public void Dev(string format, object? arg1, object? arg2, object? arg3, object? arg4) => Helper.Log(LevelType.Dev, TString.format(format, arg1, arg2, arg3, arg4));
-
-    /// <inheritdoc />
-    public void Dev(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5) => Helper.Log(LevelType.Dev, TString.format(format, arg1, arg2, arg3, arg4, arg5));
-
-    /// <inheritdoc />
-    public void Dev(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6) => Helper.Log(LevelType.Dev, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6));
-
-    /// <inheritdoc />
-    public void Dev(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6, object? arg7) => Helper.Log(LevelType.Dev, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6, arg7));
-
-    /// <inheritdoc />
-    public void Info(object? message) => Helper.Log(LevelType.Info, message);
+    public void Dev(string format, params object?[]? args) => Helper.Log(LevelType.Dev, Format(format, args));
 
     /// <inheritdoc />
     public void Info(string? message) => Helper.Log(LevelType.Info, message);
 
     /// <inheritdoc />
-    public void Info(string format, object? arg1) => Helper.Log(LevelType.Info, TString.format(format, arg1));
+    public void Info(object? message) => Helper.Log(LevelType.Info, message);
 
     /// <inheritdoc />
-    public void Info(string format, object? arg1, object? arg2) => Helper.Log(LevelType.Info, TString.format(format, arg1, arg2));
-
-    /// <inheritdoc />
-    public void Info(string format, object? arg1, object? arg2, object? arg3) => Helper.Log(LevelType.Info, TString.format(format, arg1, arg2, arg3));
-
-    /// <inheritdoc />
-    public void Info(string format, object? arg1, object? arg2, object? arg3, object? arg4) => Helper.Log(LevelType.Info, TString.format(format, arg1, arg2, arg3, arg4));
-
-    /// <inheritdoc />
-    public void Info(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5) => Helper.Log(LevelType.Info, TString.format(format, arg1, arg2, arg3, arg4, arg5));
-
-    /// <inheritdoc />
-    public void Info(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6) => Helper.Log(LevelType.Info, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6));
-
-    /// <inheritdoc />
-    public void Info(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6, object? arg7) => Helper.Log(LevelType.Info, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6, arg7));
-
-    /// <inheritdoc />
-    public void Warning(object? message) => Helper.Log(LevelType.Warning, message);
+    public void Info(string format, params object?[]? args) => Helper.Log(LevelType.Info, Format(format, args));
 
     /// <inheritdoc />
     public void Warning(string? message) => Helper.Log(LevelType.Warning, message);
 
     /// <inheritdoc />
-    public void Warning(string format, object? arg1) => Helper.Log(LevelType.Warning, TString.format(format, arg1));
+    public void Warning(object? message) => Helper.Log(LevelType.Warning, message);
 
     /// <inheritdoc />
-    public void Warning(string format, object? arg1, object? arg2) => Helper.Log(LevelType.Warning, TString.format(format, arg1, arg2));
-
-    /// <inheritdoc />
-    public void Warning(string format, object? arg1, object? arg2, object? arg3) => Helper.Log(LevelType.Warning, TString.format(format, arg1, arg2, arg3));
-
-    /// <inheritdoc />
-    public void Warning(string format, object? arg1, object? arg2, object? arg3, object? arg4) => Helper.Log(LevelType.Warning, TString.format(format, arg1, arg2, arg3, arg4));
-
-    /// <inheritdoc />
-    public void Warning(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5) => Helper.Log(LevelType.Warning, TString.format(format, arg1, arg2, arg3, arg4, arg5));
-
-    /// <inheritdoc />
-    public void Warning(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6) => Helper.Log(LevelType.Warning, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6));
-
-    /// <inheritdoc />
-    public void Warning(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6, object? arg7) => Helper.Log(LevelType.Warning, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6, arg7));
+    public void Warning(string format, params object?[]? args) => Helper.Log(LevelType.Warning, Format(format, args));
 
     /// <inheritdoc />
     public void Error(object? message) => Helper.Log(LevelType.Error, message);
@@ -118,50 +46,17 @@ public sealed partial class GameLog
     public void Error(string? message) => Helper.Log(LevelType.Error, message);
 
     /// <inheritdoc />
-    public void Error(string format, object? arg1) => Helper.Log(LevelType.Error, TString.format(format, arg1));
-
-    /// <inheritdoc />
-    public void Error(string format, object? arg1, object? arg2) => Helper.Log(LevelType.Error, TString.format(format, arg1, arg2));
-
-    /// <inheritdoc />
-    public void Error(string format, object? arg1, object? arg2, object? arg3) => Helper.Log(LevelType.Error, TString.format(format, arg1, arg2, arg3));
-
-    /// <inheritdoc />
-    public void Error(string format, object? arg1, object? arg2, object? arg3, object? arg4) => Helper.Log(LevelType.Error, TString.format(format, arg1, arg2, arg3, arg4));
-
-    /// <inheritdoc />
-    public void Error(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5) => Helper.Log(LevelType.Error, TString.format(format, arg1, arg2, arg3, arg4, arg5));
-
-    /// <inheritdoc />
-    public void Error(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6) => Helper.Log(LevelType.Error, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6));
-
-    /// <inheritdoc />
-    public void Error(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6, object? arg7) => Helper.Log(LevelType.Error, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6, arg7));
-
-    /// <inheritdoc />
-    public void Fatal(object? message) => Helper.Log(LevelType.Fatal, message);
+    public void Error(string format, params object?[]? args) => Helper.Log(LevelType.Error, Format(format, args));
 
     /// <inheritdoc />
     public void Fatal(string? message) => Helper.Log(LevelType.Fatal, message);
 
     /// <inheritdoc />
-    public void Fatal(string format, object? arg1) => Helper.Log(LevelType.Fatal, TString.format(format, arg1));
+    public void Fatal(object? message) => Helper.Log(LevelType.Fatal, message);
 
     /// <inheritdoc />
-    public void Fatal(string format, object? arg1, object? arg2) => Helper.Log(LevelType.Fatal, TString.format(format, arg1, arg2));
+    public void Fatal(string format, params object?[]? args) => Helper.Log(LevelType.Fatal, Format(format, args));
 
-    /// <inheritdoc />
-    public void Fatal(string format, object? arg1, object? arg2, object? arg3) => Helper.Log(LevelType.Fatal, TString.format(format, arg1, arg2, arg3));
-
-    /// <inheritdoc />
-    public void Fatal(string format, object? arg1, object? arg2, object? arg3, object? arg4) => Helper.Log(LevelType.Fatal, TString.format(format, arg1, arg2, arg3, arg4));
-
-    /// <inheritdoc />
-    public void Fatal(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5) => Helper.Log(LevelType.Fatal, TString.format(format, arg1, arg2, arg3, arg4, arg5));
-
-    /// <inheritdoc />
-    public void Fatal(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6) => Helper.Log(LevelType.Fatal, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6));
-
-    /// <inheritdoc />
-    public void Fatal(string format, object? arg1, object? arg2, object? arg3, object? arg4, object? arg5, object? arg6, object? arg7) => Helper.Log(LevelType.Fatal, TString.format(format, arg1, arg2, arg3, arg4, arg5, arg6, arg7));
+    // A lone null argument arrives as a null array; it stands for one null value, not for none.
+    private static string Format(string format, object?[]? args) => TString.format(format, args ?? [null]);
 }

@@ -56,11 +56,16 @@ public sealed partial class Loom
     /// <summary>Runs an action on a pool thread; at most <see cref="maxThreads"/> at once, the caller waits for a free slot.</summary>
     public void RunAsync(Action a)
     {
-        while (Volatile.Read(ref numThreads) >= maxThreads)
+        // Taking the slot in one compare-and-swap keeps two callers from passing the cap together.
+        while (true)
         {
+            var running = Volatile.Read(ref numThreads);
+            if (running < maxThreads && Interlocked.CompareExchange(ref numThreads, running + 1, running) == running)
+            {
+                break;
+            }
             Thread.Sleep(1);
         }
-        Interlocked.Increment(ref numThreads);
         ThreadPool.QueueUserWorkItem(_ =>
         {
             try

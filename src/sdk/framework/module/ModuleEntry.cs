@@ -11,6 +11,9 @@ public static class ModuleEntry
 {
     private static readonly LinkedListed<ModuleAbstract> lFrameModules = new();
 
+    // Classes whose constructors are running: a request for one of them is a cycle, which would never end.
+    private static readonly HashSet<Type> s_constructing = [];
+
     /// <summary>The module behind interface T (the class of T's name without the leading "I"), created on first request.</summary>
     public static T GetModule<T>()
         where T : class
@@ -160,6 +163,10 @@ public static class ModuleEntry
         object? created = null;
         if (typeof(ModuleAbstract).IsAssignableFrom(moduleType) && !moduleType.IsAbstract && moduleType.GetConstructor(Type.EmptyTypes) is not null)
         {
+            if (!s_constructing.Add(moduleType))
+            {
+                throw new Exception(string.Format("Module '{0}' is requested by its own construction.", moduleType.FullName));
+            }
             try
             {
                 created = Activator.CreateInstance(moduleType);
@@ -167,6 +174,10 @@ public static class ModuleEntry
             catch (TargetInvocationException exception) when (exception.InnerException is not null)
             {
                 ExceptionDispatchInfo.Capture(exception.InnerException).Throw();
+            }
+            finally
+            {
+                s_constructing.Remove(moduleType);
             }
         }
         return created as ModuleAbstract ?? throw new Exception(string.Format("Can not create module '{0}'.", moduleType.FullName));

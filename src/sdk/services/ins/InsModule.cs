@@ -110,29 +110,12 @@ public partial class InsModule : ModuleAbstract, IInsModule
         FindItem(sItemId) ?? throw new KeyNotFoundException("vorn.item no row in the item table for item id: " + sItemId);
 
     internal void RaiseAdd(Dictionary<string, VornParam.InsChangeInfo> map, string? sItemId, double count, object? userData) =>
-        Raise(InsAddChangeEventHandler, map, sItemId, count, userData);
+        InsAddChangeEventHandler.Raise(() => InsChangeEventArgs.Create(map, sItemId, count, userData));
 
     internal void RaiseCut(Dictionary<string, VornParam.InsChangeInfo> map, string? sItemId, double count, object? userData) =>
-        Raise(InsCutChangeEvenHandler, map, sItemId, count, userData);
+        InsCutChangeEvenHandler.Raise(() => InsChangeEventArgs.Create(map, sItemId, count, userData));
 
     internal void Save() => saveData();
-
-    private static void Raise(EventHandler<InsChangeEventArgs>? handlers, Dictionary<string, VornParam.InsChangeInfo> map, string? sItemId, double count, object? userData)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-        var e = InsChangeEventArgs.Create(map, sItemId, count, userData);
-        try
-        {
-            handlers(e);
-        }
-        finally
-        {
-            ReferencePool.Release(e);
-        }
-    }
 
     // A replacement class must derive from the framework's default one.
     private static T Make<T>(Type? replacement)

@@ -6,7 +6,9 @@ internal static class AdSettings
     public static void PostToHost()
     {
         var package = vorn.package;
-        object asset = package.GetPlatformName() == "Topon" ? ToponAdConfig.instance : AdKeyConfig.instance;
+        var platform = package.GetPlatformName();
+        vorn.log.Dev("package.GetPlatformName:" + platform);
+        object asset = platform == "Topon" ? ToponAdConfig.instance : AdKeyConfig.instance;
         package.Post("AdsCommon", "InitADKeyInfo", FieldJson.Of(asset));
     }
 }

@@ -47,12 +47,7 @@ public sealed partial class WindowCommon
         {
             ReportWindow(vorn.mobClick.EventType.WindowClose, row.id, bDestroy);
         }
-        if (_hideWindowCompleteEventHandler is not null)
-        {
-            var e = HideWindowCompleteEventArgs.Create(windowForm.SerialId, windowForm.Path, userData);
-            _hideWindowCompleteEventHandler(e);
-            ReferencePool.Release(e);
-        }
+        _hideWindowCompleteEventHandler.Raise(() => HideWindowCompleteEventArgs.Create(windowForm.SerialId, windowForm.Path, userData));
         if (!bDestroy)
         {
             _lRecycleQueue.Enqueue(windowForm);

@@ -56,12 +56,7 @@ public sealed partial class WindowCommon
             {
                 ReportWindow(vorn.mobClick.EventType.WindowShow, tableData.id, null);
             }
-            if (_showWindowSuccessEventHandler is not null)
-            {
-                var e = ShowWindowSuccessEventArgs.Create(form, duration, userData);
-                _showWindowSuccessEventHandler(e);
-                ReferencePool.Release(e);
-            }
+            _showWindowSuccessEventHandler.Raise(() => ShowWindowSuccessEventArgs.Create(form, duration, userData));
         }
         catch (Exception exception)
         {
@@ -70,9 +65,7 @@ public sealed partial class WindowCommon
             {
                 throw;
             }
-            var e = ShowWindowFailureEventArgs.Create(serialId, sPath, exception.ToString(), userData);
-            _showWindowFailureEventHandler(e);
-            ReferencePool.Release(e);
+            _showWindowFailureEventHandler.Raise(ShowWindowFailureEventArgs.Create(serialId, sPath, exception.ToString(), userData));
         }
     }
 
@@ -142,9 +135,7 @@ public sealed partial class WindowCommon
             {
                 throw new Exception(text);
             }
-            var e = ShowWindowFailureEventArgs.Create(info.SerialId, sPath, text, info.UserDataPair);
-            _showWindowFailureEventHandler(e);
-            ReferencePool.Release(e);
+            _showWindowFailureEventHandler.Raise(ShowWindowFailureEventArgs.Create(info.SerialId, sPath, text, info.UserDataPair));
         }
         finally
         {
@@ -155,12 +146,6 @@ public sealed partial class WindowCommon
     private void LoadAssetUpdateCallback(string sPath, float progress, object? userData)
     {
         var info = userData as ShowWindowInfo ?? throw new Exception("Show Window info is invalid.");
-        if (_showWindowUpdateEventHandler is null)
-        {
-            return;
-        }
-        var e = ShowWindowUpdateEventArgs.Create(info.SerialId, sPath, progress, info.UserDataPair);
-        _showWindowUpdateEventHandler(e);
-        ReferencePool.Release(e);
+        _showWindowUpdateEventHandler.Raise(() => ShowWindowUpdateEventArgs.Create(info.SerialId, sPath, progress, info.UserDataPair));
     }
 }

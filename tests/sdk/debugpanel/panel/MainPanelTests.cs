@@ -24,4 +24,18 @@ public sealed class MainPanelTests
         world.OpenMain();
         Assert.Same(main, PanelDriver.Debug.mainPanel!.Node.GetComponent<DebugPanelMainPanel>());
     }
+
+    [Fact]
+    public void Every_press_on_the_panel_is_the_panels_its_blank_background_included()
+    {
+        using var world = new OverlayWorld();
+        var pointer = world.Engine.Ui.Pointer;
+        world.Click(PanelDriver.Badge);
+        Assert.True(pointer.PressOnControl);
+
+        var main = PanelDriver.Debug.mainPanel!.Node;
+        world.Click(main.Find("img_bg")!);
+        Assert.Equal(main.Find("img_bg"), pointer.Hovered);
+        Assert.True(pointer.PressOnControl);
+    }
 }

@@ -24,6 +24,24 @@ public class ItemListWindowTests
         Assert.Equal(["gem 5", "sword 4"], window.itemListShowComp!.lItem!.Select(e => $"{e.itemId} {e.count}"));
     }
 
+    [Fact]
+    public void Two_items_show_two_whole_cells_side_by_side()
+    {
+        using var assets = InventoryTables.Assets();
+        using var world = new FeatureWorld(assets);
+        var window = Give(world, [new("gem", 2), new("sword", 4)]);
+        world.Frame(60);
+        world.Engine.Ui.ForceUpdate();
+
+        var cells = window.itemListShowComp!.Node.Children.Where(c => c.ActiveInHierarchy).ToList();
+        Assert.Equal(2, cells.Count);
+        Assert.All(cells, c => Assert.Equal((1f, 1f), (c.LossyScale.X / window.Node.LossyScale.X, c.GetComponent<CanvasGroup>()!.Alpha)));
+        // Side by side at the row's spacing: neither overlapping nor spread over the row's width.
+        var spacing = window.itemListShowComp.Node.GetComponent<HorizontalLayout>()!.Spacing;
+        var step = (cells[1].Position.X - cells[0].Position.X) / window.Node.LossyScale.X;
+        Assert.Equal(cells[0].Rect!.Size.X + spacing, step, 1);
+    }
+
     [Theory]
     [InlineData("BtnSure")]
     [InlineData("txt_tap")]

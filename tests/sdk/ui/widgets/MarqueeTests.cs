@@ -9,9 +9,11 @@ public sealed class MarqueeTests
 {
     private sealed class Bar : IDisposable
     {
-        public Bar(bool arc = false, string? languageRow = null, bool circle = false, int cells = 3)
+        public Bar(bool arc = false, string? languageRow = null, bool circle = false, int cells = 3, float scale = 1f)
         {
             Stage = new WidgetStage(prepare: languageRow is null ? null : w => WidgetStage.AddRow(w, "tblanguage", languageRow));
+            Scaler = Stage.Root.AddComponent<CanvasScaler>();
+            Scaler.ScaleFactor = scale;
             Root = Stage.Add("marquee", position: new Vector2(0, 100), size: new Vector2(400, 200));
             Root.SetActive(false);
             Grid = Stage.Add("grid", Root, size: new Vector2(300, 60));
@@ -39,13 +41,16 @@ public sealed class MarqueeTests
             Control.lRates = [.. Enumerable.Range(0, cells).Select(i => new[] { 2, 3, 5 }[i % 3])];
             Control.sMobClickOrigin = "offline";
             Control.lblMultiple = Stage.Add("lblMultiple", Root, position: new Vector2(0, 80)).AddComponent<Label>();
-            Start = Button("BtnStartPlay", -120);
-            Stop = Button("BtnStopPlay", 120);
+            // Near the middle: at a large scale the screen's right edge holds the debug badge.
+            Start = Button("BtnStartPlay", -60);
+            Stop = Button("BtnStopPlay", 60);
             Root.SetActive(true);
             Stage.Frame();
         }
 
         public WidgetStage Stage { get; }
+
+        public CanvasScaler Scaler { get; }
 
         public Node Root { get; }
 
@@ -62,6 +67,26 @@ public sealed class MarqueeTests
         public Node Start { get; }
 
         public Node Stop { get; }
+
+        /// <summary>
+        /// The cell that the pointer shows, found on the screen by the cells' own hit test: the pointer's centre for
+        /// a row, for an arc the point just beyond the cells' inner edge in the pointer's direction. −1 for none.
+        /// </summary>
+        public int CellOnScreen()
+        {
+            var reach = Arc is null ? 0f : (Arc.iArcRadius * MathF.Cos(Arc.lAngle[0] / 2f * MathF.PI / 180f)) + 2f;
+            Stage.Engine.Ui.ForceUpdate();
+            var world = Pointer.TransformPoint(new Vector3(0f, reach, 0f));
+            var screen = new Vector2(world.X, world.Y);
+            for (var i = 0; i < Grid.ChildCount; i++)
+            {
+                if (Grid.GetChild(i).Rect!.Contains(screen))
+                {
+                    return i;
+                }
+            }
+            return -1;
+        }
 
         public string CellText(int i) => Grid.GetChild(i).Find("text")!.GetComponent<Label>()!.Text;
 
@@ -96,20 +121,35 @@ public sealed class MarqueeTests
         Assert.Equal("x3", bar.Control.lblMultiple!.Text);
     }
 
-    [Fact]
-    public void Stopping_over_a_cell_reports_its_rate_after_the_delay_with_clicks_blocked()
+    public static TheoryData<string, float, float> Bars => new()
     {
-        using var bar = new Bar();
+        { "row", 1f, 1f },
+        { "row", 0.6f, 0.6f },
+        { "row", 1.5f, 1.5f },
+        { "row", 1f, 0.6f },
+        { "arc", 0.6f, 0.6f },
+        { "arc", 1f, 1.5f },
+        { "circle", 1.5f, 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bars))]
+    public void Stopping_by_pointer_reports_the_rate_of_the_cell_under_it_after_the_delay_with_clicks_blocked(string kind, float scale, float rescaled)
+    {
+        using var bar = new Bar(arc: kind != "row", circle: kind == "circle", scale: scale, cells: kind == "circle" ? 8 : 3);
         var results = new List<int>();
         bar.Control.onPlayOverComplete = results.Add;
         bar.Stage.Click(bar.Start);
         Assert.True(bar.Line.IsRunning);
-        bar.Stage.World.RunUntil(() => bar.Line.GetStopPointGridIndex() == 1);
+        bar.Stage.Frame(5);
+        bar.Scaler.ScaleFactor = rescaled;
+        bar.Stage.World.RunUntil(() => bar.CellOnScreen() == 1);
 
         var at = bar.Stage.CenterOf(bar.Stop);
         bar.Stage.Press(at);
         bar.Stage.Release(at);
-        var stoppedAt = bar.Line.GetStopPointGridIndex();
+        var stoppedAt = bar.CellOnScreen();
+        Assert.NotEqual(-1, stoppedAt);
         Assert.False(bar.Line.IsRunning);
         Assert.True(bar.Control.bDelaying);
 
@@ -117,7 +157,7 @@ public sealed class MarqueeTests
         Assert.False(bar.Line.IsRunning);
         bar.Stage.World.RunUntil(() => results.Count > 0, 20);
 
-        Assert.Equal([new[] { 2, 3, 5 }[stoppedAt]], results);
+        Assert.Equal([bar.Control.lRates[stoppedAt]], results);
         var map = vorn.mobClick.GetSimulationMap();
         var labels = map.Single(p => p.Key.EndsWith("Marquee_GridTimes", StringComparison.Ordinal)).Value;
         Assert.Equal(1, labels["offline_" + stoppedAt]);
@@ -131,23 +171,23 @@ public sealed class MarqueeTests
         var line = (MarqueeLine)bar.Line;
         bar.Control.StartRun();
         bar.Control.StartRun();
-        var y = bar.Pointer.Position.Y;
+        var y = bar.Pointer.LocalPosition.Y;
         var frames = 0;
-        while (bar.Pointer.Position.X < line._v3EndPos.X - 0.01f && frames < 200)
+        while (bar.Pointer.LocalPosition.X < line._v3EndPos.X - 0.01f && frames < 200)
         {
             bar.Stage.Frame();
             frames++;
-            Assert.Equal(y, bar.Pointer.Position.Y, 3);
+            Assert.Equal(y, bar.Pointer.LocalPosition.Y, 3);
         }
         Assert.InRange(frames, 59, 63);
 
         // Stopped half way back toward the start, a restart finishes that pass at the same speed.
-        bar.Stage.World.RunUntil(() => line._bLeftDir && bar.Pointer.Position.X <= (line._v3StarPos.X + line._v3EndPos.X) / 2f);
+        bar.Stage.World.RunUntil(() => line._bLeftDir && bar.Pointer.LocalPosition.X <= (line._v3StarPos.X + line._v3EndPos.X) / 2f);
         bar.Control.StopRun(null);
         bar.Stage.World.Seconds(0.2f);
         bar.Control.StartRun();
         frames = 0;
-        while (bar.Pointer.Position.X > line._v3StarPos.X + 0.01f && frames < 200)
+        while (bar.Pointer.LocalPosition.X > line._v3StarPos.X + 0.01f && frames < 200)
         {
             bar.Stage.Frame();
             frames++;

@@ -2,13 +2,14 @@ using static VornCannon.Bake.Pictures.Svg;
 
 namespace VornCannon.Bake.Pictures.Icons;
 
-/// <summary>Play icons: video and play marks, triple shot, arrow, the aiming hand and the cross-hair.</summary>
+/// <summary>Play icons: video, no-ads and play marks, triple shot, arrow, the aiming hand and the cross-hair.</summary>
 public static class Play
 {
-    /// <summary>Writes video, play, triple, arrow, hand and crosshair.</summary>
+    /// <summary>Writes video, no_ads, play, triple, arrow, hand and crosshair.</summary>
     public static void Bake(string folder)
     {
         Png.Write(Path.Combine(folder, "video.png"), 128, 128, Video());
+        Png.Write(Path.Combine(folder, "no_ads.png"), 128, 128, NoAds());
         Png.Write(Path.Combine(folder, "play.png"), 128, 128, PlayMark());
         Png.Write(Path.Combine(folder, "triple.png"), 128, 128, Triple());
         Png.Write(Path.Combine(folder, "arrow.png"), 128, 128, Arrow());
@@ -23,6 +24,14 @@ public static class Play
         Shape("M40,48 L66,65 L40,82 Z", Colour.Blue, "stroke=\"#1C6FC4\" stroke-width=\"4\" stroke-linejoin=\"round\""),
         Circle(26, 24, 12, "#FFFFFF", Ink.Outline),
         Circle(56, 22, 14, "#FFFFFF", Ink.Outline));
+
+    // The video camera, smaller, under a red no-entry ring: the item that switches ads off.
+    private static string NoAds() => string.Concat(
+        F($"<g transform=\"translate(19,22) scale(0.7)\">{Video()}</g>"),
+        Circle(64, 64, 50, "none", "stroke=\"#22304A\" stroke-width=\"20\""),
+        Circle(64, 64, 50, "none", F($"stroke=\"{Colour.Red}\" stroke-width=\"11\"")),
+        Shape("M29,29 L99,99", "none", "stroke=\"#22304A\" stroke-width=\"20\" stroke-linecap=\"round\""),
+        Shape("M29,29 L99,99", "none", F($"stroke=\"{Colour.Red}\" stroke-width=\"11\" stroke-linecap=\"round\"")));
 
     private static string PlayMark() => string.Concat(
         Shape("M40,24 L104,64 L40,104 Z", "none", Ink.Under(10)),

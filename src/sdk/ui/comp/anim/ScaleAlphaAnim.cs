@@ -139,7 +139,9 @@ public sealed class ScaleAlphaAnim : Behaviour
         yield return Wait.Seconds(delayTime);
         do
         {
-            foreach (var step in playList)
+            // A copy: enabled before its first frame, the pass may begin while that frame takes the initial state
+            // out of the list.
+            foreach (var step in playList.ToArray())
             {
                 yield return Step(step);
             }

@@ -25,10 +25,6 @@ public class MarqueeArc : MarqueeBase
     /// <summary>A decoration placed above the first cell.</summary>
     public Node? NodeImagePoint;
 
-    /// <summary>The cells are laid out.</summary>
-    [NonSerialized]
-    public bool _bInitComplete;
-
     /// <summary>−A/2, A being the total angle.</summary>
     [NonSerialized]
     public float fStartAngle;
@@ -49,22 +45,13 @@ public class MarqueeArc : MarqueeBase
     [NonSerialized]
     public float fRunTime;
 
+    private static readonly ErrorLines Errors = new(
+        "MarqueeArc PlayRun Fail For bInitComplete = false path:",
+        "MarqueeArc nodeGridParent Node is null or childCount =0  path:",
+        "MarqueeArc nodeRun Node is null or childCount =0  path:");
+
     /// <inheritdoc />
-    public override void PlayRun()
-    {
-        if (!_bInitComplete)
-        {
-            initGrid();
-        }
-        if (!_bInitComplete)
-        {
-            vorn.log.Error("MarqueeArc PlayRun Fail For bInitComplete = false path:" + NodeClassExtension.GetNodePath(this, null));
-            return;
-        }
-        StopRun();
-        _bRunning = true;
-        StartRoutine(Run());
-    }
+    public override void PlayRun() => Play(Errors, initGrid, Run);
 
     /// <inheritdoc />
     public override int GetStopPointGridIndex()
@@ -93,19 +80,8 @@ public class MarqueeArc : MarqueeBase
         return -1;
     }
 
-    /// <inheritdoc />
-    protected override void vorn_OnDisabled()
-    {
-        base.vorn_OnDisabled();
-        StopRun();
-    }
-
     private void initGrid()
     {
-        if (!HasParts("MarqueeArc nodeGridParent Node is null or childCount =0  path:", "MarqueeArc nodeRun Node is null or childCount =0  path:"))
-        {
-            return;
-        }
         var widths = new List<float>();
         foreach (var cell in nodeGridParent!.Children)
         {
@@ -127,7 +103,7 @@ public class MarqueeArc : MarqueeBase
         Node.LocalRotation = Quaternion.Identity;
         fRunTime = MathF.Abs(fEndAngle - fStartAngle) / iRunSpeed;
         var theta = fStartAngle;
-        for (var i = 0; i < nodeGridParent.ChildCount && i < lAngle.Count; i++)
+        for (var i = 0; i < nodeGridParent!.ChildCount && i < lAngle.Count; i++)
         {
             var cell = nodeGridParent.GetChild(i);
             var half = lAngle[i] / 2f;
@@ -142,7 +118,6 @@ public class MarqueeArc : MarqueeBase
         {
             NodeImagePoint.LocalPosition = new Vector3(0f, iArcRadius + (nodeGridParent.GetChild(0).Rect?.Size.Y ?? 0f), 0f);
         }
-        _bInitComplete = true;
     }
 
     private IEnumerator Run()

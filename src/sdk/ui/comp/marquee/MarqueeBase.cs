@@ -1,3 +1,4 @@
+using System.Collections;
 using Vorn.Engine;
 
 namespace Vorn.Comp;
@@ -14,6 +15,10 @@ public class MarqueeBase : BaseNode
     /// <summary>The pointer runs.</summary>
     [NonSerialized]
     public bool _bRunning;
+
+    /// <summary>The cells are measured and laid out.</summary>
+    [NonSerialized]
+    public bool _bInitComplete;
 
     /// <summary>The pointer runs.</summary>
     public virtual bool IsRunning => _bRunning;
@@ -33,19 +38,51 @@ public class MarqueeBase : BaseNode
     /// <summary>The index of the cell under the pointer, −1 for none.</summary>
     public virtual int GetStopPointGridIndex() => 0;
 
-    /// <summary>Whether the cells and the pointer are there; logs the first missing one's line with the node's path.</summary>
-    protected bool HasParts(string noCells, string noPointer)
+    /// <inheritdoc />
+    protected override void vorn_OnDisabled()
+    {
+        base.vorn_OnDisabled();
+        StopRun();
+    }
+
+    /// <summary>
+    /// Lays the cells out on the first start, then (re)starts the run routine. The UI is laid out before measuring:
+    /// a window shown this frame has not placed its cells yet, and what was measured then would miss them.
+    /// </summary>
+    protected void Play(ErrorLines lines, Action layOut, Func<IEnumerator> run)
+    {
+        if (!_bInitComplete && HasParts(lines))
+        {
+            Engine.Ui.ForceUpdate();
+            layOut();
+            _bInitComplete = true;
+        }
+        if (!_bInitComplete)
+        {
+            vorn.log.Error(lines.NotLaidOut + NodeClassExtension.GetNodePath(this, null));
+            return;
+        }
+        StopRun();
+        _bRunning = true;
+        StartRoutine(run());
+    }
+
+    // Logs the first missing part's line with the node's path.
+    private bool HasParts(ErrorLines lines)
     {
         if (nodeGridParent is null || nodeGridParent.ChildCount == 0)
         {
-            vorn.log.Error(noCells + vorn.ui.TNode.GetNodeChildPath(Node, null));
+            vorn.log.Error(lines.NoCells + vorn.ui.TNode.GetNodeChildPath(Node, null));
             return false;
         }
         if (nodeRun is null)
         {
-            vorn.log.Error(noPointer + vorn.ui.TNode.GetNodeChildPath(Node, null));
+            vorn.log.Error(lines.NoPointer + vorn.ui.TNode.GetNodeChildPath(Node, null));
             return false;
         }
         return true;
     }
+
+    /// <summary>A variant's error lines, each followed by the node's path.</summary>
+    protected sealed record ErrorLines(string NotLaidOut, string NoCells, string NoPointer);
 }

@@ -4,12 +4,13 @@ using Vorn.Engine;
 
 namespace Vorn.Comp;
 
-/// <summary>A pointer that runs back and forth over a row (or column) of cells, from the first cell's outer edge to the last's.</summary>
+/// <summary>
+/// A pointer that runs back and forth over a row (or column) of cells, from the first cell's outer edge to the last's.
+/// The run is kept and moved in the pointer's parent's space, so it stays on the cells however the canvas scales or
+/// moves after the layout.
+/// </summary>
 public class MarqueeLine : MarqueeBase
 {
-    // A pass without an authored curve moves straight: the world move would otherwise swing about the origin.
-    private static readonly Curve Straight = Curve.Linear(0f, 0f, 1f, 1f);
-
     /// <summary>The cells form a row (else a column).</summary>
     public bool bHorizontal = true;
 
@@ -19,15 +20,11 @@ public class MarqueeLine : MarqueeBase
     /// <summary>Easing of a full pass.</summary>
     public Curve? curveMove;
 
-    /// <summary>The run is measured.</summary>
-    [NonSerialized]
-    public bool _bInitComplete;
-
-    /// <summary>World position of the run's start.</summary>
+    /// <summary>The run's start, in the pointer's parent's space.</summary>
     [NonSerialized]
     public Vector3 _v3StarPos;
 
-    /// <summary>World position of the run's end.</summary>
+    /// <summary>The run's end, in the pointer's parent's space.</summary>
     [NonSerialized]
     public Vector3 _v3EndPos;
 
@@ -39,22 +36,13 @@ public class MarqueeLine : MarqueeBase
     [NonSerialized]
     public float _fMagnitude;
 
+    private static readonly ErrorLines Errors = new(
+        "MarqueeLine PlayRun Fail For bInitComplete = false path:",
+        "MarqueeLine nodeGridParent Node is null or childCount =0  path:",
+        "MarqueeLine nodeRun Node is null or childCount =0  path:");
+
     /// <inheritdoc />
-    public override void PlayRun()
-    {
-        if (!_bInitComplete)
-        {
-            initGrid();
-        }
-        if (!_bInitComplete)
-        {
-            vorn.log.Error("MarqueeLine PlayRun Fail For bInitComplete = false path:" + NodeClassExtension.GetNodePath(this, null));
-            return;
-        }
-        StopRun();
-        _bRunning = true;
-        StartRoutine(Run());
-    }
+    public override void PlayRun() => Play(Errors, initGrid, Run);
 
     /// <inheritdoc />
     public override int GetStopPointGridIndex()
@@ -74,44 +62,39 @@ public class MarqueeLine : MarqueeBase
         return -1;
     }
 
-    /// <inheritdoc />
-    protected override void vorn_OnDisabled()
-    {
-        base.vorn_OnDisabled();
-        StopRun();
-    }
-
+    // The outer edges of the first and last cells (for centred pivots), measured in the world and kept in the
+    // pointer's parent's space; the run keeps the pointer's own height (row) or place across (column).
     private void initGrid()
     {
-        if (!HasParts("MarqueeLine nodeGridParent Node is null or childCount =0  path:", "MarqueeLine nodeRun Node is null or childCount =0  path:"))
-        {
-            return;
-        }
         var first = nodeGridParent!.GetChild(0);
         var last = nodeGridParent.GetChild(nodeGridParent.ChildCount - 1);
         var firstMin = first.Rect?.Rect.Min ?? Vector2.Zero;
         var lastMin = last.Rect?.Rect.Min ?? Vector2.Zero;
         var run = nodeRun!.Position;
+        Vector3 start;
+        Vector3 end;
         if (bHorizontal)
         {
-            _v3StarPos = new Vector3(first.Position.X + (firstMin.X * first.LossyScale.X), run.Y, 0f);
-            _v3EndPos = new Vector3(last.Position.X - (lastMin.X * last.LossyScale.X), run.Y, 0f);
+            start = new Vector3(first.Position.X + (firstMin.X * first.LossyScale.X), run.Y, run.Z);
+            end = new Vector3(last.Position.X - (lastMin.X * last.LossyScale.X), run.Y, run.Z);
         }
         else
         {
-            _v3StarPos = new Vector3(run.X, first.Position.Y - (firstMin.Y * first.LossyScale.Y), 0f);
-            _v3EndPos = new Vector3(run.X, last.Position.Y + (lastMin.Y * last.LossyScale.Y), 0f);
+            start = new Vector3(run.X, first.Position.Y - (firstMin.Y * first.LossyScale.Y), run.Z);
+            end = new Vector3(run.X, last.Position.Y + (lastMin.Y * last.LossyScale.Y), run.Z);
         }
-        nodeRun.Position = _v3StarPos;
+        var space = nodeRun.Parent;
+        _v3StarPos = space?.InverseTransformPoint(start) ?? start;
+        _v3EndPos = space?.InverseTransformPoint(end) ?? end;
+        nodeRun.LocalPosition = _v3StarPos;
         _fMagnitude = Vector3.Distance(_v3EndPos, _v3StarPos);
-        _bInitComplete = true;
     }
 
     private IEnumerator Run()
     {
         yield return null;
-        var run = nodeRun!;
-        var toEnd = Vector3.Distance(run.Position, _v3EndPos);
+        var at = nodeRun!.LocalPosition;
+        var toEnd = Vector3.Distance(at, _v3EndPos);
         if (MathF.Abs(toEnd - _fMagnitude) < 0.001f)
         {
             _bLeftDir = false;
@@ -119,7 +102,7 @@ public class MarqueeLine : MarqueeBase
         }
         else if (_bLeftDir)
         {
-            yield return Pass(_v3StarPos, Vector3.Distance(run.Position, _v3StarPos) / _fMagnitude * fMoveTime, null);
+            yield return Pass(_v3StarPos, Vector3.Distance(at, _v3StarPos) / _fMagnitude * fMoveTime, null);
         }
         else
         {
@@ -132,6 +115,7 @@ public class MarqueeLine : MarqueeBase
         }
     }
 
+    // Without a curve the pass runs straight at constant speed.
     private IEnumerator Pass(Vector3 target, float seconds, Curve? curve) =>
-        UIExtension.FadeToMoveByWorldPosition(nodeRun!, target, seconds, null, curve ?? Straight);
+        UIExtension.FadeToMove(nodeRun!, target, seconds, null, curve);
 }
