@@ -32,10 +32,18 @@ internal static class FloorPlayer
                 continue;
             }
             var aim = Lead(world, next);
-            if (next is prefab_item and not (prefab_item_target or prefab_item_target_boli) && misses.GetValueOrDefault(next) / 2 % 2 == 1)
+            if (next is prefab_item and not (prefab_item_target or prefab_item_target_boli))
             {
-                // Missed twice at the head: the figure may have fallen and lie on the floor, so its body is aimed at.
-                aim.Y -= 0.7f;
+                // Missed twice at the head, the figure may lie fallen on the floor (its body is aimed at next), or
+                // stand behind cover (then the cover in front of it, to push it onto the figure).
+                var toward = prefab_cannon.instance!.point!.Position - aim;
+                toward.Y = 0f;
+                aim = (misses.GetValueOrDefault(next) / 2 % 3) switch
+                {
+                    1 => aim - new Vector3(0, 0.7f, 0),
+                    2 => aim + (Vector3.Normalize(toward) * 1.2f),
+                    _ => aim,
+                };
             }
             ScriptedAim.FireAt(world, aim);
             misses[next] = misses.GetValueOrDefault(next) + 1;

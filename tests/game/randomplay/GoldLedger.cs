@@ -25,7 +25,7 @@ internal sealed class GoldLedger : IDisposable
     private readonly List<bool?> _videos = [];
     private readonly List<string> _faults = [];
     private readonly HashSet<int> _owned = [];
-    private readonly bool _editor;
+    private readonly List<(string Id, Vorn.EventHandler<TEventArgs> Handler)> _heard;
     private double _expected;
     private int _settleSerial;
     private int _drift;
@@ -34,17 +34,24 @@ internal sealed class GoldLedger : IDisposable
 
     public GoldLedger(bool editor)
     {
-        _editor = editor;
         _expected = vorn.pay.GetGold();
         _owned.UnionWith(Owned());
-        vorn.events.On(vorn.events.EventType.Money_AddAnimStart, OnAddStart);
-        vorn.events.On(vorn.events.EventType.Money_Add_Gold, OnAdd);
-        vorn.events.On(vorn.events.EventType.Money_Reduce_Gold, OnReduce);
-        vorn.message.On(vorn.mobClick.EventType.AD_Reward_Start, OnVideoStart);
+        // The message bus raises its ad messages on the event module too.
+        _heard =
+        [
+            (vorn.events.EventType.Money_AddAnimStart, OnAddStart),
+            (vorn.events.EventType.Money_Add_Gold, OnAdd),
+            (vorn.events.EventType.Money_Reduce_Gold, OnReduce),
+            (vorn.mobClick.EventType.AD_Reward_Start, OnVideoStart),
+        ];
         if (editor)
         {
             // The simulation plays every video to its end.
-            vorn.message.On(vorn.mobClick.EventType.AD_Reward_Success, OnSimulatedVideoEnd);
+            _heard.Add((vorn.mobClick.EventType.AD_Reward_Success, OnSimulatedVideoEnd));
+        }
+        foreach (var (id, handler) in _heard)
+        {
+            vorn.events.On(id, handler);
         }
     }
 
@@ -53,9 +60,6 @@ internal sealed class GoldLedger : IDisposable
 
     /// <summary>What broke the rules so far, oldest first.</summary>
     public IReadOnlyList<string> Faults => _faults;
-
-    /// <summary>Payments still owed (due ones only).</summary>
-    public int Owed => _credits.Count(c => c.Due is not null);
 
     /// <summary>The host's answer to the <paramref name="number"/>th video the game asked for (from 0).</summary>
     public void VideoAnswered(int number, bool watched)
@@ -123,16 +127,9 @@ internal sealed class GoldLedger : IDisposable
 
     public void Dispose()
     {
-        if (vorn.bInitComplete)
+        foreach (var (id, handler) in vorn.bInitComplete ? _heard : [])
         {
-            vorn.events.Off(vorn.events.EventType.Money_AddAnimStart, OnAddStart);
-            vorn.events.Off(vorn.events.EventType.Money_Add_Gold, OnAdd);
-            vorn.events.Off(vorn.events.EventType.Money_Reduce_Gold, OnReduce);
-            vorn.message.Off(vorn.mobClick.EventType.AD_Reward_Start, OnVideoStart);
-            if (_editor)
-            {
-                vorn.message.Off(vorn.mobClick.EventType.AD_Reward_Success, OnSimulatedVideoEnd);
-            }
+            vorn.events.Off(id, handler);
         }
     }
 

@@ -13,6 +13,13 @@ namespace VornCannon.Game.Tests.RandomPlay;
 /// </summary>
 internal static class LevelFinisher
 {
+    // The way out of each window, the one that lies on top first; from the level, through its settings.
+    private static readonly (string Window, string Button)[] s_wayOut =
+    [
+        ("LayerNewItem", "btn_again"), ("LayerSettleWin", "btn_get"), ("LayerWeapondFree", "btn_thanks"), ("LayerWeaponTrial", "btn_thanks"),
+        ("LayerShop", "btn_return"), ("NotifySettings", "btn_home"), ("LayerGame", "BtnSettings"),
+    ];
+
     /// <summary>Starts a level and wins it; returns the level won.</summary>
     public static int StartAndWin(RandomPlayer player)
     {
@@ -45,33 +52,9 @@ internal static class LevelFinisher
             {
                 tap(close);
             }
-            else if (WindowWorld.Open<MyLayerNewItem>("LayerNewItem") is { } item)
+            else if (s_wayOut.FirstOrDefault(w => WindowWorld.IsOpen(w.Window)) is { Window: not null } way)
             {
-                tap(WindowWorld.Find(item, "btn_again"));
-            }
-            else if (WindowWorld.Open<MyLayerSettleWin>("LayerSettleWin") is { } settle)
-            {
-                tap(WindowWorld.Find(settle, "btn_get"));
-            }
-            else if (WindowWorld.Open<MyLayerWeapondFree>("LayerWeapondFree") is { } keep)
-            {
-                tap(WindowWorld.Find(keep, "btn_thanks"));
-            }
-            else if (WindowWorld.Open<MyLayerWeaponTrial>("LayerWeaponTrial") is { } offer)
-            {
-                tap(WindowWorld.Find(offer, "btn_thanks"));
-            }
-            else if (WindowWorld.Open<MyLayerShop>("LayerShop") is { } shop)
-            {
-                tap(WindowWorld.Find(shop, "btn_return"));
-            }
-            else if (WindowWorld.Open<MyNotifySettings>("NotifySettings") is { } settings)
-            {
-                tap(WindowWorld.Find(settings, "btn_home"));
-            }
-            else if (WindowWorld.Open<MyLayerGame>("LayerGame") is { } game)
-            {
-                tap(WindowWorld.Find(game, "BtnSettings"));
+                tap(WindowWorld.Find(WindowWorld.Open<WindowLogic>(way.Window)!, way.Button));
             }
             else if (WindowWorld.IsOpen("LayerMain"))
             {
@@ -91,7 +74,14 @@ internal static class LevelFinisher
             if (CurrentFloor(map) is { } floor)
             {
                 var id = floor.id;
-                FloorPlayer.Clear(player.World, floor, () => IsWon() || map.cur_index_id != id, 40);
+                try
+                {
+                    FloorPlayer.Clear(player.World, floor, () => IsWon() || map.cur_index_id != id, 40);
+                }
+                catch (Xunit.Sdk.XunitException failure)
+                {
+                    throw new InvalidOperationException(failure.Message + "\n" + Describe(floor) + "\n" + player.Context(), failure);
+                }
                 player.Frame(150);
             }
         }
@@ -148,6 +138,20 @@ internal static class LevelFinisher
             }
         }
         return null;
+    }
+
+    // What stands and the cannon's state, for a level that cannot be won.
+    private static string Describe(prefab_floor floor)
+    {
+        var cannon = prefab_cannon.instance!;
+        var lines = FloorPlayer.Standing(floor).OfType<Component>().Select(t =>
+        {
+            var body = t.Node.GetComponentInChildren<Body>();
+            var state = body is null ? "no body" : $"kinematic {body.isKinematic}, velocity {body.Velocity}";
+            return $"{t.Node.Name} at {t.Node.Position}, dead {(t as iPrefab_item)?.IsDie()}, {state}, under {t.Node.Parent?.Name}";
+        });
+        return $"level {config_level.instance.cur_level} floor {floor.Node.Name} cannon at {cannon.Node.Position} yaw {cannon.Node.LocalEuler.Y} bullet skin {config_level.instance.cur_bullet_skin} three {map_manager.instance.three_cannon} time scale {Engine.Current.Time.TimeScale} paused {Vorn.vorn.instance?.bPause}\n  "
+            + string.Join("\n  ", lines);
     }
 
     private static void Until(RandomPlayer player, Func<bool> condition, string what)

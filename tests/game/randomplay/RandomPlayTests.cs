@@ -20,7 +20,6 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         seed = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAY_SEED"), CultureInfo.InvariantCulture, out var chosen) ? chosen : seed;
         using var player = new RandomPlayer(seed, editor);
         player.Play(s_events);
-        output.WriteLine($"frame ms {player.FrameTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency:0}");
         var unlocked = config_level.instance.unlock_level;
         var won = LevelFinisher.StartAndWin(player);
         player.Frame(60);

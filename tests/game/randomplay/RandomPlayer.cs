@@ -58,8 +58,6 @@ internal sealed class RandomPlayer : IDisposable
         _host?.Attach(Ledger);
     }
 
-    public long FrameTicks;
-
     public int Seed { get; }
 
     public bool Editor { get; }
@@ -107,9 +105,7 @@ internal sealed class RandomPlayer : IDisposable
         {
             try
             {
-                var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 World.Frame();
-                FrameTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
             }
             catch (Exception exception)
             {
@@ -139,8 +135,19 @@ internal sealed class RandomPlayer : IDisposable
     /// <summary>The seed, the last events and the screen, for a failure message.</summary>
     public string Context() =>
         $"random play seed {Seed} ({(Editor ? "editor" : "player")} mode; replay with RANDOM_PLAY_SEED={Seed}), event {Events}, frame {Frames}, "
-        + $"screen {Engine.Screen.Width}x{Engine.Screen.Height}, open: {string.Join(", ", OpenWindows())}\nlast events:\n  "
+        + $"screen {Engine.Screen.Width}x{Engine.Screen.Height}, open: {string.Join(", ", OpenWindows())}\n{PlayState()}\nlast events:\n  "
         + string.Join("\n  ", _recent);
+
+    private string PlayState()
+    {
+        var run = map_manager.instance;
+        var cannon = prefab_cannon.instance;
+        var map = prefab_map.instance;
+        return $"playing {run.bGameing}, cannon at {cannon?.Node.Position} moving {cannon?.bMoveing} turning {cannon?.bRorate} to {cannon?.target?.Position}, "
+            + $"floor {map?.cur_index_id} of {map?.table?.sub} ({map?.Node.GetComponentsInChildren<prefab_floor>().Count} shown), time scale {Engine.Time.TimeScale}, paused {vorn.instance?.bPause}; "
+            + "floors anywhere: " + string.Join(", ", Engine.Scenes.AllRoots().SelectMany(static r => r.GetComponentsInChildren<prefab_floor>(true))
+                .Select(static f => $"{f.Node.Name} #{f.id} visible {f.Visible} active {f.Node.ActiveInHierarchy} under {f.Node.Parent?.Parent?.Name}/{f.Node.Parent?.Name}"));
+    }
 
     public static IEnumerable<string> OpenWindows() =>
         new[] { "LayerMain", "LayerGame", "LayerShop", "LayerSettleWin", "LayerNewItem", "LayerWeaponTrial", "LayerWeapondFree", "NotifySettings", "TipHint", "DialogNotify" }
@@ -195,7 +202,7 @@ internal sealed class RandomPlayer : IDisposable
     {
         Engine.Input.Enqueue(InputEvent.Move(at));
         Engine.Input.Enqueue(InputEvent.Down(at));
-        Frame(_random.Next(4) == 0 ? 2 + _random.Next(20) : 1);
+        Frame(_random.Next(8) == 0 ? 2 + _random.Next(20) : 1);
         Engine.Input.Enqueue(InputEvent.Up(at));
         Frame();
     }
@@ -296,7 +303,7 @@ internal sealed class RandomPlayer : IDisposable
 
     private string Wait()
     {
-        var frames = _random.Next(8) == 0 ? 40 + _random.Next(60) : 2 + _random.Next(10);
+        var frames = _random.Next(10) == 0 ? 30 + _random.Next(40) : 2 + _random.Next(6);
         Frame(frames);
         return "wait " + frames;
     }
@@ -314,14 +321,15 @@ internal sealed class RandomPlayer : IDisposable
                 canvas.Node.GetComponentsInChildren(handlers);
             }
         }
-        for (var tries = 0; tries < 12 && handlers.Count > 0; tries++)
+        // Half the time a control is picked by its name first, so that a grid of cards counts as one control beside a
+        // lone button; else every control counts alike.
+        var live = handlers.Cast<Component>().Where(static h => h.IsActiveAndEnabled && h is not Selectable { IsInteractable: false } && h.Node.Rect is not null).ToList();
+        var byName = _random.Next(2) == 0 ? live.GroupBy(static h => h.Node.Name).Select(static g => g.ToList()).ToList() : [live];
+        for (var tries = 0; tries < 12 && live.Count > 0; tries++)
         {
-            var handler = (Component)(object)handlers[_random.Next(handlers.Count)];
-            if (!handler.IsActiveAndEnabled || handler is Selectable { IsInteractable: false } || handler.Node.Rect is not { } rect)
-            {
-                continue;
-            }
-            var at = SpotIn(rect);
+            var group = byName[_random.Next(byName.Count)];
+            var handler = group[_random.Next(group.Count)];
+            var at = SpotIn(handler.Node.Rect!);
             if (at.X < 0 || at.Y < 0 || at.X >= Engine.Screen.Width || at.Y >= Engine.Screen.Height)
             {
                 // Off the screen: no finger reaches it.
