@@ -14,7 +14,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData(false, 1)]
-    [InlineData(true, 2)]
+    [InlineData(true, 4)]
     public void Random_play_breaks_nothing_and_leaves_a_level_that_can_be_won(bool editor, int seed)
     {
         seed = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAY_SEED"), CultureInfo.InvariantCulture, out var chosen) ? chosen : seed;

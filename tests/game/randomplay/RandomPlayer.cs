@@ -160,10 +160,18 @@ internal sealed class RandomPlayer : IDisposable
         {
             return "host " + _host.Answer();
         }
-        // While a level is on, most of a player's moves are shots.
-        if (map_manager.instance.bGameing && _random.Next(100) < 30 && AimedShot() is { } shot)
+        // While a level is on, most of a player's moves are shots, and the level's own buttons (home, restart) are
+        // pressed now and then, not as often as everything else.
+        if (map_manager.instance.bGameing)
         {
-            return shot;
+            if (_random.Next(100) < 50 && AimedShot() is { } shot)
+            {
+                return shot;
+            }
+            if (roll < 58 && _random.Next(3) > 0)
+            {
+                return Wait();
+            }
         }
         return roll switch
         {
