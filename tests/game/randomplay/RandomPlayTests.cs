@@ -30,4 +30,17 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         output.WriteLine("windows seen: " + string.Join(", ", player.WindowsSeen.Order()));
         output.WriteLine("gold paid: " + string.Join(", ", player.Ledger.Paid.Select(p => $"{p.Key} {p.Value}")) + $"; balance {Vorn.vorn.pay.GetGold()}, ads asked {player.Host?.Shown}");
     }
+
+    [Fact]
+    public void A_seed_replays_the_same_run()
+    {
+        string Run()
+        {
+            using var player = new RandomPlayer(7, editor: false);
+            player.Play(1500);
+            return player.Context() + $"\ngold {Vorn.vorn.pay.GetGold()}, level {config_level.instance.cur_level}";
+        }
+
+        Assert.Equal(Run(), Run());
+    }
 }
