@@ -43,19 +43,27 @@ public sealed class BreakingTests
         world.AssertClean();
     }
 
-    [Fact]
-    public void A_target_breaks_even_where_the_second_cut_through_its_board_cannot_be_closed()
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(5e-5f, 0f)]
+    [InlineData(1e-4f, 0f)]
+    [InlineData(0f, 1e-4f)]
+    [InlineData(0.3f, -0.2f)]
+    // An upright cut through one half of the cut across it here leaves an open seam.
+    [InlineData(-0.22512373f, -0.12564099f)]
+    public void A_target_struck_a_hair_beside_its_seams_still_splits(float x, float y)
     {
         using var world = new GameWorld(quiet: true);
         var floor = world.ShowFloor(8, 2, 0);
         world.Wait(0.2f);
-        var board = floor.list_item!.OfType<prefab_item_target>().First().collision!.Node;
+        var target = floor.list_item!.OfType<prefab_item_target>().First();
+        var disc = target.collision!.Node;
 
-        // On the board, this point's upright cut through one half of the cut across it leaves an open seam.
-        Assert.True(board.GetComponent<PlaneSplitter>()!.Split(board.TransformPoint(new Vector3(-0.22512373f, -0.12564099f, 0f))));
+        // The disc's rings of vertices meet its middle lines: a cut just beside one leaves slivers in its halves.
+        Assert.True(disc.GetComponent<PlaneSplitter>()!.Split(disc.TransformPoint(new Vector3(x, y, 0))));
 
-        world.Frame();
-        Assert.Equal(3, board.GetComponentInParent<prefab_item_target>()!.content!.ChildCount);
+        Assert.True(target.IsDie());
+        Assert.Equal(4, target.content!.ChildCount);
         world.AssertClean();
     }
 

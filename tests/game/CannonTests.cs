@@ -140,6 +140,37 @@ public sealed class CannonTests
         Assert.Equal(clamped, 2f * MathF.Atan(q.X) * Rotations.Rad2Deg, 2);
     }
 
+    [Fact]
+    public void A_planned_drag_sends_the_ball_through_its_point_from_a_barrel_turned_either_way()
+    {
+        using var world = OnFloor(out var floor);
+        // High over the floor, so nothing is in the way; each turn starts from the last one.
+        Vector3[] points = [new(3.5f, 3f, 2f), new(-3.5f, 3.5f, 3f), new(-1f, 2.5f, -2f), new(4f, 3f, -1f)];
+        foreach (var point in points.Select(p => floor.Node.Position + p))
+        {
+            var before = Bullets();
+            ScriptedAim.FireAt(world, point);
+            world.RunUntil(() => Bullets().Except(before).Any(b => b.rig!.Velocity != Vector3.Zero), 30);
+            var ball = Bullets().Except(before).Single();
+            var nearest = float.MaxValue;
+            for (var i = 0; i < 40; i++)
+            {
+                var from = ball.Node.Position;
+                world.Frame();
+                nearest = MathF.Min(nearest, DistanceToSegment(point, from, ball.Node.Position));
+            }
+            Assert.True(nearest < 0.1f, $"the ball passed {nearest:F2} from {point}");
+        }
+        world.AssertClean();
+    }
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-9f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(p, a + (ab * t));
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -5,11 +5,13 @@ namespace VornCannon.Game.Tests;
 
 /// <summary>
 /// Plays one floor as a player would: picks the nearest thing still standing (the TNT beside a caged figure, the
-/// chest once it shows), leads a moving target, and fires with a drag. A thing missed twice waits its turn.
+/// chest once it shows), leads a moving target, aims past what stands in the way and waits for turning sails or a
+/// sliding shield to leave the line, and fires with a drag. A thing missed twice waits its turn.
 /// </summary>
 internal static class FloorPlayer
 {
-    private const float ShotSpeed = 40f;
+    // Looks of a tenth of a second each before a shot is fired whatever stands in the way.
+    private const int Patience = 30;
 
     // Frames from the start of a drag to its release (see GameWorld.Drag).
     private const float DragSeconds = 9f / 60f;
@@ -31,27 +33,34 @@ internal static class FloorPlayer
                 shots++;
                 continue;
             }
-            var aim = Lead(world, next);
-            if (next is prefab_item and not (prefab_item_target or prefab_item_target_boli))
-            {
-                // Missed twice at the head, the figure may lie fallen on the floor (its body is aimed at next), or
-                // stand behind cover (then the cover in front of it, to push it onto the figure).
-                var toward = prefab_cannon.instance!.point!.Position - aim;
-                toward.Y = 0f;
-                aim = (misses.GetValueOrDefault(next) / 2 % 3) switch
-                {
-                    1 => aim - new Vector3(0, 0.7f, 0),
-                    2 => aim + (Vector3.Normalize(toward) * 1.2f),
-                    _ => aim,
-                };
-            }
-            ScriptedAim.FireAt(world, aim);
+            ScriptedAim.FireAt(world, Aim(world, floor, next));
             misses[next] = misses.GetValueOrDefault(next) + 1;
             shots++;
             world.Wait(1.1f);
         }
         return shots;
     }
+
+    /// <summary>Shots a floor may take: three for each item, and a few to spare.</summary>
+    public static int Budget(prefab_floor floor) => (floor.list_item!.Length * 3) + 6;
+
+    /// <summary>Plays the level on show to its win, floor by floor, each from the cannon standing on its pad.</summary>
+    public static void WinLevel(GameWorld world)
+    {
+        world.RunUntil(() => prefab_map.instance is not null && map_manager.instance.bGameing, 600);
+        var map = prefab_map.instance!;
+        while (map_manager.instance.bGameing)
+        {
+            var index = map.cur_index_id;
+            // The cannon sets off a second after its floor becomes current.
+            world.RunUntil(() => Current(map) is { } next && prefab_cannon.instance is { bMoveing: false, bRorate: false } cannon
+                && Vector3.Distance(cannon.Node.Position, next.cannon_position!.Position) < 0.2f, 600);
+            var floor = Current(map)!;
+            Clear(world, floor, () => map.cur_index_id != index || !map_manager.instance.bGameing, Budget(floor));
+        }
+    }
+
+    private static prefab_floor? Current(prefab_map map) => map.Node.GetComponentsInChildren<prefab_floor>().FirstOrDefault(f => f.id == map.cur_index_id);
 
     /// <summary>Items still up, and the chest once it shows and is still shut.</summary>
     public static IEnumerable<object> Standing(prefab_floor floor)
@@ -101,15 +110,53 @@ internal static class FloorPlayer
         _ => throw new ArgumentException(thing.ToString()),
     };
 
-    // Glass and targets patrol: a moving thing is aimed where it will be when the shot arrives.
-    private static Vector3 Lead(GameWorld world, object thing)
+    // Watches for a tenth of a second, leads a moving thing, and takes the first point whose arc is clear: the point
+    // itself, a little to either side, or higher. With none clear it waits for sails or shields to move on, up to a point.
+    private static Vector3 Aim(GameWorld world, prefab_floor floor, object thing)
     {
-        var before = Point(thing);
-        world.Frame(6);
-        var now = Point(thing);
-        var velocity = (now - before) * 10f;
-        var flight = Vector3.Distance(prefab_cannon.instance!.point!.Position, now) / ShotSpeed;
-        return now + (velocity * (flight + DragSeconds));
+        var node = ((Component)thing).Node;
+        for (var look = 0; ; look++)
+        {
+            var before = Point(thing);
+            var line = LineOfFire.Watch(world, floor, 6);
+            var now = Point(thing);
+            var muzzle = prefab_cannon.instance!.point!.Position;
+            var flight = Vector3.Distance(muzzle, now) / AimSolver.ShotSpeed;
+            var lead = Turned(thing, now, now + ((now - before) * 10f * (flight + DragSeconds)));
+            var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, lead - muzzle)) * 0.25f;
+            Vector3[] tries = [lead, lead + across, lead - across, lead + new Vector3(0, 0.3f, 0)];
+            foreach (var point in tries)
+            {
+                if (line.IsClear(node, point, DragSeconds))
+                {
+                    return point;
+                }
+            }
+            if (look == Patience)
+            {
+                return lead;
+            }
+        }
+    }
+
+    // Targets and glass run to and fro between fixed ends: a lead past an end comes back from it.
+    private static Vector3 Turned(object thing, Vector3 now, Vector3 lead)
+    {
+        var (body, reach) = thing switch
+        {
+            // A negative reach runs the other way first.
+            prefab_item_target target => (target.skin_target, MathF.Abs(target.bMaxOffect)),
+            prefab_item_target_boli glass => (glass.skin_target, MathF.Abs(glass.bMaxOffect)),
+            _ => (null, 0f),
+        };
+        if (body?.Parent is not { } rail)
+        {
+            return lead;
+        }
+        var axis = Vector3.Normalize(rail.TransformDirection(Vector3.UnitX));
+        var ahead = Vector3.Dot(body.Position - rail.Position, axis) + Vector3.Dot(lead - now, axis);
+        var back = ahead > reach ? (2f * reach) - ahead : ahead < -reach ? (-2f * reach) - ahead : ahead;
+        return lead + (axis * (back - ahead));
     }
 
     private static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

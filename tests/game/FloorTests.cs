@@ -72,8 +72,7 @@ public sealed class FloorTests
             world.PlayOn(floor);
             try
             {
-                var items = floor.list_item!.Length;
-                FloorPlayer.Clear(world, floor, () => floor.bOver, (items * 3) + 6);
+                FloorPlayer.Clear(world, floor, () => floor.bOver, FloorPlayer.Budget(floor));
                 Assert.True(floor.item_content!.GetComponentInChildren<prefab_rewaradBox>() is { bDie: true }, $"floor {n}: the chest stayed shut");
             }
             catch (Xunit.Sdk.XunitException fault)

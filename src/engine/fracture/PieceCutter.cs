@@ -5,16 +5,17 @@ namespace Vorn.Engine;
 /// <summary>Cuts a mesh into several closed pieces: by given planes, or into a number of pieces of about equal size.</summary>
 public static class PieceCutter
 {
+    /// <summary>The reason given when no plane cuts the mesh.</summary>
+    public const string AllMiss = "every cut misses the mesh";
+
     /// <summary>
-    /// The pieces of <paramref name="mesh"/> cut by every plane in turn. A plane that misses a piece, or cannot close
-    /// the cut it would make in it, leaves that piece whole: a rare cut through a piece that an earlier plane capped
-    /// cannot always be closed, and the break still happens with one piece fewer. Null with the reason when no plane
-    /// cuts anything.
+    /// The pieces of <paramref name="mesh"/> cut by every plane in turn (a plane that misses a piece leaves it whole);
+    /// null with the reason when a cut is refused or every plane misses.
     /// </summary>
     public static List<Mesh>? ByPlanes(Mesh mesh, IReadOnlyList<Plane> planes, int capSubMesh, out string? problem)
     {
         var pieces = new List<Mesh> { mesh };
-        string? refusal = null;
+        problem = null;
         foreach (var plane in planes)
         {
             var next = new List<Mesh>(pieces.Count * 2);
@@ -26,16 +27,24 @@ public static class PieceCutter
                     next.Add(result.Front!);
                     next.Add(result.Back!);
                 }
+                else if (result.Missed)
+                {
+                    next.Add(piece);
+                }
                 else
                 {
-                    refusal ??= result.Missed ? null : result.Problem;
-                    next.Add(piece);
+                    problem = result.Problem;
+                    return null;
                 }
             }
             pieces = next;
         }
-        problem = pieces.Count == 1 ? refusal ?? "every cut misses the mesh" : null;
-        return pieces.Count == 1 ? null : pieces;
+        if (pieces.Count == 1)
+        {
+            problem = AllMiss;
+            return null;
+        }
+        return pieces;
     }
 
     /// <summary>

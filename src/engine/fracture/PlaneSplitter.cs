@@ -53,9 +53,6 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
     /// <summary>True from a split until <see cref="ResetFromIntact"/>.</summary>
     public bool IsSplit => _split;
 
-    /// <summary>The fragments of the last split that are still alive.</summary>
-    public IReadOnlyList<Node> Fragments => _fragments;
-
     /// <inheritdoc />
     protected internal override void OnCreate() => _intact ??= Node.GetComponent<MeshRenderer>()?.Mesh;
 
@@ -77,23 +74,36 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
             return false;
         }
         var local = Node.InverseTransformPoint(worldPoint);
-        var count = Math.Clamp(planeCount, 1, 3);
-        var localPlanes = new Plane[count];
-        var worldPlanes = new Plane[count];
-        for (var i = 0; i < count; i++)
-        {
-            var axis = i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ;
-            localPlanes[i] = new Plane(axis, -Vector3.Dot(axis, local));
-            var normal = Vector3.Normalize(Node.TransformDirection(axis));
-            worldPlanes[i] = new Plane(normal, -Vector3.Dot(normal, worldPoint));
-        }
         var cap = capSubMesh >= 0 ? capSubMesh : mesh.SubMeshes.Count;
-        var pieces = PieceCutter.ByPlanes(mesh, localPlanes, cap, out var problem);
+        var bounds = MeshCheck.BoundsOf(mesh);
+        List<Mesh>? pieces = null;
+        string? problem = null;
+        for (var attempt = 0; attempt < 3 && pieces is null; attempt++)
+        {
+            if (attempt > 0)
+            {
+                if (problem == PieceCutter.AllMiss)
+                {
+                    break;
+                }
+                // A cut a hair beside the mesh's own edges leaves slivers that the next cut trips over: a step of a
+                // hundredth of the mesh towards its middle puts the cuts clear of them.
+                var inward = new Vector3(local.X >= bounds.Center.X ? -1 : 1, local.Y >= bounds.Center.Y ? -1 : 1, local.Z >= bounds.Center.Z ? -1 : 1);
+                local += inward * bounds.Size * 0.01f;
+            }
+            pieces = PieceCutter.ByPlanes(mesh, Planes(local), cap, out problem);
+        }
         if (pieces is null)
         {
             Log.Error($"PlaneSplitter on '{Node.Path}' refused to split mesh '{mesh.Name}': {problem}.");
             return false;
         }
+        worldPoint = Node.TransformPoint(local);
+        var worldPlanes = Planes(local).Select(p =>
+        {
+            var normal = Vector3.Normalize(Node.TransformDirection(p.Normal));
+            return new Plane(normal, -Vector3.Dot(normal, worldPoint));
+        }).ToArray();
         _split = true;
         _listeners.Clear();
         Node.GetComponents(_listeners);
@@ -105,6 +115,18 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
         renderer.Enabled = false;
         SwitchColliders(false);
         return true;
+    }
+
+    // Planes through a point of the mesh's space, across its x, y and z axes in turn.
+    private Plane[] Planes(Vector3 local)
+    {
+        var planes = new Plane[Math.Clamp(planeCount, 1, 3)];
+        for (var i = 0; i < planes.Length; i++)
+        {
+            var axis = i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ;
+            planes[i] = new Plane(axis, -Vector3.Dot(axis, local));
+        }
+        return planes;
     }
 
     /// <summary>Makes the node whole again from the mesh its renderer shows now: renderer and collider on, fragments of the last split destroyed.</summary>

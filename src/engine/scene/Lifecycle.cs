@@ -67,12 +67,10 @@ internal static class Lifecycle
             Disable(component);
         }
         node.Engine.Routines.StopAllOn(node);
+        // A child that was off before has nothing enabled; one that a callback just above switched off still has.
         foreach (var child in node.Children.ToArray())
         {
-            if (child.ActiveSelf)
-            {
-                Deactivate(child);
-            }
+            Deactivate(child);
         }
     }
 

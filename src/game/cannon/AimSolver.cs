@@ -10,7 +10,8 @@ namespace VornCannon;
 /// </summary>
 public static class AimSolver
 {
-    private const float ShotSpeed = 40f;
+    /// <summary>The ball's speed as it leaves the muzzle, units a second (the game's push of 2000 for one step).</summary>
+    public const float ShotSpeed = 40f;
 
     /// <summary>The first standing item of the current floor, or its revealed chest; null when nothing is left to hit.</summary>
     public static iPrefab_item? NextTarget()
@@ -52,18 +53,31 @@ public static class AimSolver
     {
         var cannon = prefab_cannon.instance!;
         var look = cannon.mouseLook;
-        var muzzle = cannon.point!.Position;
-        var flat = new Vector2(target.X - muzzle.X, target.Z - muzzle.Z);
-        var distance = flat.Length();
+        var (_, direction) = Barrel(target);
         // Left-handed, +z forward: yaw turns +z toward +x.
-        var wantYaw = MathF.Atan2(flat.X, flat.Y) * Rotations.Rad2Deg;
+        var wantYaw = MathF.Atan2(direction.X, direction.Z) * Rotations.Rad2Deg;
         var yaw = Rotations.ToEuler(cannon.Node.Rotation).Y;
         var turn = Rotations.WrapSigned(wantYaw - yaw);
-        var time = distance / ShotSpeed;
-        var drop = 0.5f * 9.81f * time * time;
-        var wantElevation = MathF.Atan2(target.Y - muzzle.Y + drop, distance) * Rotations.Rad2Deg;
+        var wantElevation = MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) * Rotations.Rad2Deg;
         var elevation = -Rotations.WrapSigned(Rotations.ToEuler(cannon.mount!.LocalRotation).X);
         var lift = wantElevation - elevation;
         return new Vector2(turn / look.XSensitivity, lift / look.YSensitivity);
+    }
+
+    /// <summary>
+    /// Where the shot at <paramref name="target"/> leaves the muzzle and in which direction, once the barrel is on it.
+    /// The barrel turns and tilts about the mount, so its line always runs through the mount: the aim is taken from
+    /// there, not from the muzzle, which swings aside as the barrel turns. The direction is lifted by the drop.
+    /// </summary>
+    public static (Vector3 Muzzle, Vector3 Direction) Barrel(Vector3 target)
+    {
+        var cannon = prefab_cannon.instance!;
+        var pivot = cannon.mount!.Position;
+        var length = Vector3.Distance(cannon.point!.Position, pivot);
+        var distance = new Vector2(target.X - pivot.X, target.Z - pivot.Z).Length();
+        var time = MathF.Max(distance - length, 0f) / ShotSpeed;
+        var drop = 0.5f * 9.81f * time * time;
+        var direction = Vector3.Normalize(target + new Vector3(0, drop, 0) - pivot);
+        return (pivot + (direction * length), direction);
     }
 }

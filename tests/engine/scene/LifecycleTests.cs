@@ -59,6 +59,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_child_that_a_disable_callback_switches_off_while_its_parent_goes_off_is_disabled_with_it()
+    {
+        using var test = new TestEngine();
+        var parent = new Node("parent");
+        var child = new Node("child");
+        child.SetParent(parent);
+        var outer = parent.AddComponent<Probe>();
+        var inner = child.AddComponent<Probe>();
+        outer.WhenDisabled = _ => child.SetActive(false);
+
+        parent.SetActive(false);
+        Assert.False(inner.IsActiveAndEnabled);
+        parent.SetActive(true);
+        Assert.False(inner.IsActiveAndEnabled);
+        child.SetActive(true);
+        Assert.True(inner.IsActiveAndEnabled);
+        Assert.Equal(["p.create", "p.enable", "p.disable", "p.enable"], inner.Journal);
+    }
+
+    [Fact]
     public void A_destroy_asked_twice_destroys_once_and_ids_are_never_reused()
     {
         using var test = new TestEngine();

@@ -235,9 +235,9 @@ internal sealed class GoldLedger : IDisposable
     private static IEnumerable<T> UiComponents<T>()
         where T : Component
     {
-        foreach (var canvas in Engine.Current.Ui.Canvases)
+        foreach (var root in RandomPlayer.UiRoots(Engine.Current))
         {
-            if (canvas.Node.ActiveInHierarchy && canvas.Node.GetComponentInChildren<T>() is { } found)
+            if (root.GetComponentInChildren<T>() is { } found)
             {
                 yield return found;
             }

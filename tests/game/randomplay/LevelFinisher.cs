@@ -127,11 +127,9 @@ internal static class LevelFinisher
     // The close button of the top debug overlay, or of the debug panel itself.
     private static Node? DebugClose()
     {
-        foreach (var canvas in Engine.Current.Ui.Canvases)
+        foreach (var root in RandomPlayer.UiRoots(Engine.Current))
         {
-            var page = canvas.Node.ActiveInHierarchy
-                ? canvas.Node.GetComponentsInChildren<DebugComp_Base>().LastOrDefault(p => p is not DebugPanelMiniPanel && p.Node.FindDeep("btn_close", includeInactive: false) is not null)
-                : null;
+            var page = root.GetComponentsInChildren<DebugComp_Base>().LastOrDefault(p => p is not DebugPanelMiniPanel && p.Node.FindDeep("btn_close", includeInactive: false) is not null);
             if (page?.Node.FindDeep("btn_close", includeInactive: false) is { } close)
             {
                 return close;

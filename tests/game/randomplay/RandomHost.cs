@@ -9,7 +9,7 @@ namespace VornCannon.Game.Tests.RandomPlay;
 /// (the pause message) until the player's next "host answer" event ends it, watched or not, and the result may come
 /// at once or only at a later answer. Answers reach the game at the start of a frame, as a host's messages do.
 /// </summary>
-internal sealed class RandomHost(Engine engine, Random random) : IHostActivity
+internal sealed class RandomHost(Random random) : IHostActivity
 {
     private GoldLedger? _ledger;
 
@@ -105,7 +105,7 @@ internal sealed class RandomHost(Engine engine, Random random) : IHostActivity
         return "[]";
     }
 
-    private void Post(Action action) => engine.Post(action);
+    private static void Post(Action action) => Engine.Current.Post(action);
 
     private static string Flag(bool value) => value ? "true" : "false";
 

@@ -25,6 +25,7 @@ internal sealed class RandomPlayer : IDisposable
 
     private readonly Random _random;
     private readonly RandomHost? _host;
+    private readonly List<string> _errors = [];
     private readonly Queue<string> _recent = new();
 
     public RandomPlayer(int seed, bool editor)
@@ -40,21 +41,18 @@ internal sealed class RandomPlayer : IDisposable
             app = new AppInfo { IsEditor = true, DataPath = Path.Combine(Path.GetTempPath(), "VornCannon", "Assets") };
             HostActivity.instance = null;
         }
-        World = new GameWorld(app: app, beforeStart: engine =>
+        _host = editor ? null : new RandomHost(new Random(seed + 1));
+        Log.Received += OnLine;
+        World = new GameWorld(host: _host, app: app, beforeStart: engine =>
         {
             engine.Random.Seed(seed);
             engine.Time.Clock = new SteppedClock(engine, s_start);
-            if (!editor)
-            {
-                HostActivity.instance = new RandomHost(engine, new Random(seed + 1));
-            }
         });
         if (editor)
         {
             ModuleEntry.GetModuleInternal<Simulation_Common>().random = new Random(seed + 2);
         }
         Ledger = new GoldLedger(editor);
-        _host = HostActivity.instance as RandomHost;
         _host?.Attach(Ledger);
     }
 
@@ -321,13 +319,9 @@ internal sealed class RandomPlayer : IDisposable
         where T : class
     {
         var handlers = new List<T>();
-        foreach (var canvas in Engine.Ui.Canvases)
+        foreach (var canvas in UiRoots(Engine))
         {
-            // Root canvases only: a nested canvas is inside one of them.
-            if (canvas.Node.Parent?.GetComponentInParent<Canvas>() is null && canvas.Node.ActiveInHierarchy)
-            {
-                canvas.Node.GetComponentsInChildren(handlers);
-            }
+            canvas.GetComponentsInChildren(handlers);
         }
         // Half the time a control is picked by its name first, so that a grid of cards counts as one control beside a
         // lone button; else every control counts alike.
@@ -351,6 +345,10 @@ internal sealed class RandomPlayer : IDisposable
         }
         return null;
     }
+
+    /// <summary>The active scene roots that are UI canvases: every window group, overlay and mask has one.</summary>
+    public static IEnumerable<Node> UiRoots(Engine engine) =>
+        engine.Scenes.AllRoots().Where(static r => r.ActiveInHierarchy && r.GetComponent<Canvas>() is not null);
 
     private Vector2 SpotIn(UiRect rect) => ScreenPoint(rect, 0.15f + (0.7f * (float)_random.NextDouble()), 0.15f + (0.7f * (float)_random.NextDouble()));
 
@@ -385,10 +383,24 @@ internal sealed class RandomPlayer : IDisposable
 
     private void CheckLog()
     {
-        var problems = World.Errors;
-        if (problems.Count > 0)
+        lock (_errors)
         {
-            Assert.Fail("logged: " + string.Join("\n", problems.Take(3)) + "\n" + Context());
+            if (_errors.Count > 0)
+            {
+                Assert.Fail("logged: " + string.Join("\n", _errors.Take(3)) + "\n" + Context());
+            }
+        }
+    }
+
+    // Errors only: warnings (a video not ready, a tap in a pause) are part of normal play.
+    private void OnLine(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+        {
+            lock (_errors)
+            {
+                _errors.Add(entry.Message);
+            }
         }
     }
 
@@ -396,6 +408,7 @@ internal sealed class RandomPlayer : IDisposable
 
     public void Dispose()
     {
+        Log.Received -= OnLine;
         Ledger.Dispose();
         World.Dispose();
         HostActivity.instance = null;

@@ -22,7 +22,7 @@ public sealed class PlayerJourneyTests
             // Level 1 rewards cannon 2: the new-skin pop-up goes away with a tap, then collect.
             var item = world.WaitOpen<MyLayerNewItem>("LayerNewItem");
             world.Click(WindowWorld.Find(item, "panel"));
-            Collect(world);
+            world.Collect();
             var level = config_level.instance;
             Assert.Equal((2, 2, 620d), (level.unlock_level, level.cur_cannon_skin, vorn.pay.GetGold()));
 
@@ -57,7 +57,7 @@ public sealed class PlayerJourneyTests
             Assert.Empty(map_manager.instance.bullet_content!.GetComponentsInChildren<prefab_bullet>());
             world.World.RunUntil(() => prefab_map.instance is { cur_index_id: 1 } && map_manager.instance.bGameing);
             WinLevel(world);
-            Collect(world);
+            world.Collect();
             Assert.Equal(1, map_manager.instance.three_cannon);
 
             // The third start offers a loan: take it, win with it, keep it for a video.
@@ -73,7 +73,7 @@ public sealed class PlayerJourneyTests
             var keep = world.WaitOpen<MyLayerWeapondFree>("LayerWeapondFree");
             world.Click(keep, "btn_adFree");
             WindowWorld.VideoEnds(true);
-            Collect(world);
+            world.Collect();
             Assert.True(level.IsOwned(lent));
             Assert.Equal(0, TrialData.instance.cur_trial_id);
 
@@ -105,24 +105,6 @@ public sealed class PlayerJourneyTests
 
     private static template_stage_render Card(MyLayerMain menu, int level) =>
         menu.Node.GetComponentsInChildren<template_stage_render>().Single(c => c.Node.ActiveInHierarchy && c.iLevel == level);
-
-    private static void Collect(WindowWorld world)
-    {
-        var settle = world.WaitOpen<MyLayerSettleWin>("LayerSettleWin");
-        world.World.RunUntil(() => !WindowWorld.IsOpen("LayerNewItem"));
-        // A video just watched blocks taps for half a second.
-        world.World.Wait(0.5f);
-        var interstitials = world.Host.Count("ShowFullscreenAds");
-        world.Click(settle, "btn_get");
-        if (world.Host.Count("ShowFullscreenAds") > interstitials)
-        {
-            // The interstitial gate had opened: the host ends the ad it showed.
-            world.World.Wait(0.2f);
-            ModuleEntry.GetModuleInternal<AdsCommon>().onFullscreenAdsCompleted(true);
-        }
-        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain") && !WindowWorld.IsOpen("LayerSettleWin"));
-        world.World.Wait(0.5f);
-    }
 
     private static void WaitForCannon(WindowWorld world)
     {
