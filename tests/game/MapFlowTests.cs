@@ -39,6 +39,21 @@ public sealed class MapFlowTests
     }
 
     [Fact]
+    public void A_floor_first_shown_where_nothing_is_active_still_knows_its_items()
+    {
+        using var world = new GameWorld(quiet: true);
+        // A late floor lands under a map that is already parked, inactive; the pool shows it again in a later level.
+        var parked = new Node("parked", world.Engine);
+        parked.SetParent(map_manager.instance.map_content, keepWorldPose: false);
+        parked.SetActive(false);
+
+        var floor = (prefab_floor)vorn.prefab.ShowPrefabSync("prefab_floor4", parked, 2, null)!;
+
+        Assert.Equal(floor.item_content!.GetComponentsInChildren<iPrefab_item>(includeInactive: true).Count, floor.list_item!.Length);
+        Assert.NotEmpty(floor.list_item);
+    }
+
+    [Fact]
     public void A_floor_still_about_from_an_earlier_longer_level_takes_no_part_in_the_next_one()
     {
         using var world = StartLevel(1);
