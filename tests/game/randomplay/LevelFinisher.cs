@@ -24,6 +24,11 @@ internal static class LevelFinisher
     public static int StartAndWin(RandomPlayer player)
     {
         player.Engine.Screen.Resize(450, 975);
+        // The developer puts the debug panel away: what it left open could cover the game's buttons.
+        if (vorn.bEditor)
+        {
+            ModuleEntry.GetModuleInternal<DebugModule>().ActiveWindow = false;
+        }
         GoHome(player);
         var tap = Tapper(player);
         var won = config_level.instance.GetShowLevel();
@@ -44,16 +49,19 @@ internal static class LevelFinisher
     private static void GoHome(RandomPlayer player)
     {
         var tap = Tapper(player);
+        var tapped = new List<string>();
         for (var step = 0; step < 60; step++)
         {
             player.Host?.AnswerAll();
             player.Frame(30);
             if (DebugClose() is { } close)
             {
+                tapped.Add(close.Path + " at " + player.CentreOf(close));
                 tap(close);
             }
             else if (s_wayOut.FirstOrDefault(w => WindowWorld.IsOpen(w.Window)) is { Window: not null } way)
             {
+                tapped.Add(way.Button);
                 tap(WindowWorld.Find(WindowWorld.Open<WindowLogic>(way.Window)!, way.Button));
             }
             else if (WindowWorld.IsOpen("LayerMain"))
@@ -61,7 +69,7 @@ internal static class LevelFinisher
                 return;
             }
         }
-        Assert.Fail("no way home\n" + player.Context());
+        Assert.Fail("no way home; tapped " + string.Join(", ", tapped.TakeLast(4)) + "\n" + player.Context());
     }
 
     // The floors one by one, as the scripted player clears them (its frames are checked when the level is over).
@@ -148,7 +156,9 @@ internal static class LevelFinisher
             var state = body is null ? "no body" : $"kinematic {body.isKinematic}, velocity {body.Velocity}";
             return $"{t.Node.Name} at {t.Node.Position}, dead {(t as iPrefab_item)?.IsDie()}, {state}, under {t.Node.Parent?.Name}";
         });
-        return $"level {config_level.instance.cur_level} floor {floor.Node.Name} cannon at {cannon.Node.Position} yaw {cannon.Node.LocalEuler.Y} bullet skin {config_level.instance.cur_bullet_skin} three {map_manager.instance.three_cannon} time scale {Engine.Current.Time.TimeScale} paused {Vorn.vorn.instance?.bPause}\n  "
+        var chest = floor.item_content!.GetComponentInChildren<prefab_rewaradBox>(includeInactive: true);
+        return $"floor over {floor.bOver}, chest {(chest is null ? "none" : $"shown {chest.bShowView} open {chest.bOpen} down {chest.bDie} active {chest.Node.ActiveInHierarchy} visible {chest.Visible}")}; "
+            + $"level {config_level.instance.cur_level} floor {floor.Node.Name} cannon at {cannon.Node.Position} yaw {cannon.Node.LocalEuler.Y} bullet skin {config_level.instance.cur_bullet_skin} three {map_manager.instance.three_cannon} time scale {Engine.Current.Time.TimeScale} paused {Vorn.vorn.instance?.bPause}\n  "
             + string.Join("\n  ", lines);
     }
 
