@@ -25,9 +25,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         _context = context;
     }
 
-    /// <summary>SDL's id of the window, as events carry it.</summary>
-    public SDL_WindowID Id => SDL_GetWindowID(_window);
-
     /// <summary>Opens the window; fails with one clear line when there is no display or no OpenGL 3.3.</summary>
     public static SdlWindow Open(string title, WindowSize? size)
     {

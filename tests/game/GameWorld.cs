@@ -10,18 +10,17 @@ namespace VornCannon.Game.Tests;
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    private readonly List<LogEntry> _lines = [];
+    private readonly FrameworkRig _rig;
 
     /// <param name="store">The save; a fresh install when null.</param>
     /// <param name="quiet">Close the level that a fresh install starts by itself, and the menu, to test the world alone.</param>
-    public GameWorld(KeyValueStore? store = null, bool quiet = false)
+    /// <param name="host">The host behind the bridge; none when null.</param>
+    public GameWorld(KeyValueStore? store = null, bool quiet = false, IHostActivity? host = null)
     {
         // A world that an earlier failing test never disposed must not leak into this one.
         ShutDownFramework();
         Store = store ?? KeyValueStore.InMemory();
-        Engine = new Engine(AssetsRoot()) { Store = Store };
-        Engine.Screen.Resize(450, 975);
-        Log.Received += OnLine;
+        _rig = new FrameworkRig(new EngineSetup { Assets = AssetsRoot(), Store = Store, KeepStore = true, Screen = (450, 975) }, host);
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);
         // Scene nodes made before start-up wake on the start-up event, a frame or so later.
@@ -44,12 +43,12 @@ internal sealed class GameWorld : IDisposable
         }
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => _rig.Engine;
 
     public KeyValueStore Store { get; }
 
     /// <summary>Warnings and errors logged so far, but for the offline reward's notice that it ships switched off.</summary>
-    public IEnumerable<string> Problems => _lines
+    public IEnumerable<string> Problems => _rig.Entries
         .Where(static l => l.Level >= LogLevel.Warning && !l.Message.Contains("ModuleOfflineConfig bOpenModule == false", StringComparison.Ordinal))
         .Select(static l => l.Message);
 
@@ -60,70 +59,43 @@ internal sealed class GameWorld : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems.Take(8)));
     }
 
-    public static string AssetsRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var assets = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "prefab", "floor")))
-            {
-                return assets;
-            }
-        }
-        throw new DirectoryNotFoundException("assets/prefab/floor");
-    }
+    public static string AssetsRoot() => EngineRig.ShippedAssets();
 
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Step(1f / 60f);
-        }
-    }
+    public void Frame(int count = 1) => _rig.Frame(count);
 
     /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 1200)
     {
-        for (var i = 0; i < maxFrames; i++)
+        if (!_rig.FramesUntil(condition, maxFrames))
         {
-            if (condition())
-            {
-                return;
-            }
-            Frame();
+            Assert.Fail("condition not reached in " + maxFrames + " frames; problems: " + string.Join(" | ", Problems.Take(5)));
         }
-        Assert.Fail("condition not reached in " + maxFrames + " frames; problems: " + string.Join(" | ", Problems.Take(5)));
     }
 
     /// <summary>Runs frames for a number of seconds.</summary>
-    public void Wait(float seconds) => Frame((int)MathF.Ceiling(seconds * 60f));
+    public void Wait(float seconds) => _rig.Wait(seconds);
 
     /// <summary>Moves the pointer to a screen point (pixels, origin bottom-left).</summary>
     public void PointerTo(Vector2 at) => Engine.Input.Enqueue(InputEvent.Move(at));
+
+    /// <summary>Moves the pointer to a screen point, then presses and releases it there, a frame each.</summary>
+    public void Click(Vector2 at)
+    {
+        PointerTo(at);
+        Frame();
+        _rig.Click(at);
+    }
 
     /// <summary>Presses, drags by <paramref name="drag"/> pixels over a few frames and releases the pointer.</summary>
     public void Drag(Vector2 from, Vector2 drag, int steps = 6)
     {
         PointerTo(from);
         Frame();
-        Engine.Input.Enqueue(InputEvent.Down(from));
-        Frame();
-        for (var i = 1; i <= steps; i++)
-        {
-            PointerTo(from + (drag * i / steps));
-            Frame();
-        }
-        Engine.Input.Enqueue(InputEvent.Up(from + drag));
-        Frame();
+        _rig.Drag(from, from + drag, steps);
     }
 
-    private void OnLine(LogEntry entry)
-    {
-        lock (_lines)
-        {
-            _lines.Add(entry);
-        }
-    }
+    /// <summary>The screen point of a UI node's centre.</summary>
+    public Vector2 CenterOf(Node node) => _rig.CenterOf(node);
 
     /// <summary>Shows a floor template on its own spot, away from everything else, as floor <paramref name="index"/>.</summary>
     public prefab_floor ShowFloor(int number, int index, float x)
@@ -145,24 +117,17 @@ internal sealed class GameWorld : IDisposable
 
     private static void ShutDownFramework()
     {
-        if (vorn.bInitComplete && vorn.instance is { } manager)
+        if (vorn.bInitComplete)
         {
             // A restart reads the progress from the store again.
             config_level.instance.Clear();
-            manager.bExiting = true;
-            manager.ClearModuleAndData();
-            manager.Shutdown();
         }
-        ModuleEntry.Shutdown();
-        vorn.ClearAllModule();
-        vorn.bInitComplete = false;
+        FrameworkRig.ShutDown();
     }
 
     public void Dispose()
     {
         ShutDownFramework();
-        Log.Received -= OnLine;
-        Engine.Store = null;
-        Engine.Dispose();
+        _rig.Dispose();
     }
 }

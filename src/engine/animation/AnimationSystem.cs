@@ -9,12 +9,6 @@ public sealed class AnimationSystem
 
     internal AnimationSystem(Engine engine) => _engine = engine;
 
-    /// <summary>Enabled clip players.</summary>
-    public int PlayerCount => _players.Count;
-
-    /// <summary>Enabled animators.</summary>
-    public int AnimatorCount => _animators.Count;
-
     internal void Add(Animation player) => _players.Add(player);
 
     internal void Remove(Animation player) => _players.Remove(player);

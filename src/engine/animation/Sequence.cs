@@ -1,13 +1,12 @@
 namespace Vorn.Engine;
 
 /// <summary>
-/// Tweens and callbacks on one timeline: <see cref="Append"/> puts a tween after what is there, <see cref="Join"/>
-/// beside the last one, <see cref="Insert"/> at a time. Its own ease is linear unless set.
+/// Tweens and callbacks on one timeline: <see cref="Append"/> puts a tween after what is there, <see cref="Insert"/>
+/// at a time. Its own ease is linear unless set.
 /// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> _entries = [];
-    private float _lastStart;
     private float _cursor;
 
     private sealed class Entry(float start, Tween? tween, Action? callback)
@@ -24,9 +23,6 @@ public sealed class Sequence : Tween
 
     /// <summary>Adds a tween after everything already there.</summary>
     public Sequence Append(Tween tween) => Insert(Duration, tween);
-
-    /// <summary>Adds a tween that starts with the last one added.</summary>
-    public Sequence Join(Tween tween) => Insert(_lastStart, tween);
 
     /// <summary>Adds a pause after everything already there.</summary>
     public Sequence AppendInterval(float seconds)
@@ -51,7 +47,6 @@ public sealed class Sequence : Tween
         }
         tween.InSequence = true;
         Engine.Current.Tweens.Remove(tween);
-        _lastStart = at;
         _entries.Add(new Entry(at, tween, null));
         Duration = Math.Max(Duration, at + tween.TotalDuration);
         return this;

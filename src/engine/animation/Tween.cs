@@ -83,13 +83,6 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Sets the target that kills by target find.</summary>
-    public Tween SetTarget(object? target)
-    {
-        Target = target;
-        return this;
-    }
-
     /// <summary>Runs an action once all passes are done (not when killed).</summary>
     public Tween OnComplete(Action action)
     {

@@ -75,10 +75,6 @@ public static class Tweens
     public static ValueTween<Vector3> LocalScaleTo(this Node node, Vector3 end, float duration) =>
         Vector(() => node.LocalScale, v => node.LocalScale = v, end, duration, node);
 
-    /// <summary>Turns a node to local Euler angles (the shortest way).</summary>
-    public static ValueTween<Quaternion> LocalRotate(this Node node, Vector3 endEuler, float duration) =>
-        Start(new ValueTween<Quaternion>(() => node.LocalRotation, q => node.LocalRotation = q, Rotations.FromEuler(endEuler), duration, static (a, b, t) => Quaternion.Slerp(a, b, t)), node);
-
     /// <summary>A new empty sequence, added to the engine's runner.</summary>
     public static Sequence Sequence(object? target = null) => Start(new Sequence(), target);
 

@@ -45,15 +45,6 @@ public sealed class AudioSource : Component
         Engine.Audio.Start(_voice);
     }
 
-    /// <summary>Plays a clip once beside whatever this source plays.</summary>
-    public void PlayOneShot(AudioClip oneShot, float scale = 1f)
-    {
-        if (IsActiveAndEnabled)
-        {
-            Engine.Audio.Start(new AudioVoice(oneShot) { Volume = Math.Clamp(volume * scale, 0f, 1f) * (mute ? 0f : 1f) });
-        }
-    }
-
     /// <summary>Stops and rewinds.</summary>
     public void Stop()
     {

@@ -21,18 +21,6 @@ public sealed class AudioSystem : IDisposable
     /// <summary>The loudness of everything, 0 to 1.</summary>
     public float MasterVolume { get; set; } = 1f;
 
-    /// <summary>The number of sounds playing now.</summary>
-    public int PlayingCount
-    {
-        get
-        {
-            lock (_lock)
-            {
-                return _voices.Count;
-            }
-        }
-    }
-
     /// <summary>Tells the mixer that a device pulls samples; from then on only <see cref="Mix"/> advances playback.</summary>
     public void AttachDevice() => _deviceAttached = true;
 

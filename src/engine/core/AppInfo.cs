@@ -20,7 +20,4 @@ public sealed class AppInfo
 
     /// <summary>True when the game runs in editor mode (tools and simulations instead of a host).</summary>
     public bool IsEditor { get; set; }
-
-    /// <summary>The project's folder name, as editor mode reports it.</summary>
-    public string ProjectFolderName { get; set; } = "VornCannon";
 }

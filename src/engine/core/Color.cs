@@ -18,9 +18,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The colour with another alpha.</summary>
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// <summary>Channels as a vector (r, g, b, a).</summary>
-    public Vector4 ToVector4() => new(R, G, B, A);
-
     /// <summary>Component-wise product.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
@@ -51,9 +48,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         color = new Color(((value >> 24) & 0xFF) / 255f, ((value >> 16) & 0xFF) / 255f, ((value >> 8) & 0xFF) / 255f, (value & 0xFF) / 255f);
         return true;
     }
-
-    /// <summary>"#RRGGBBAA".</summary>
-    public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}";
-
-    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -19,13 +19,6 @@ public sealed class Curve
     /// <summary>A curve through the given keys.</summary>
     public Curve(params CurveKey[] keys) => this.keys = [.. keys.OrderBy(static k => k.Time)];
 
-    /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>
-    public static Curve Linear(float t0, float v0, float t1, float v1)
-    {
-        var slope = t1 == t0 ? 0f : (v1 - v0) / (t1 - t0);
-        return new Curve(new CurveKey(t0, v0, slope, slope), new CurveKey(t1, v1, slope, slope));
-    }
-
     /// <summary>The curve's value at a time.</summary>
     public float Evaluate(float time)
     {

@@ -43,9 +43,6 @@ public sealed class GameRandom
         return result;
     }
 
-    /// <summary>A value in [0, 1).</summary>
-    public double NextDouble() => (NextUInt() >> 8) * (1.0 / (1 << 24));
-
     /// <summary>A float in [0, 1].</summary>
     public float Value => (NextUInt() >> 8) * (1f / ((1 << 24) - 1));
 
@@ -64,20 +61,6 @@ public sealed class GameRandom
             if (p.LengthSquared() <= 1f)
             {
                 return p;
-            }
-        }
-    }
-
-    /// <summary>A direction of length 1.</summary>
-    public Vector3 OnUnitSphere()
-    {
-        while (true)
-        {
-            var p = InsideUnitSphere();
-            var length = p.Length();
-            if (length > 1e-4f)
-            {
-                return p / length;
             }
         }
     }

@@ -75,11 +75,4 @@ public static class Rotations
             0f, 0f, 0f, 1f);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
-
-    /// <summary>The angle in degrees between two rotations.</summary>
-    public static float Angle(Quaternion a, Quaternion b)
-    {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * Rad2Deg;
-    }
 }

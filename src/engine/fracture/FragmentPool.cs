@@ -28,15 +28,6 @@ public sealed class FragmentPool
     /// <summary>The pool of an engine.</summary>
     public static FragmentPool Of(Engine engine) => s_pools.GetValue(engine, static e => new FragmentPool(e));
 
-    /// <summary>Makes fragment nodes until there are <paramref name="count"/>, so that a break makes none.</summary>
-    public void Reserve(int count)
-    {
-        while (_nodes.Count < Math.Min(count, Capacity))
-        {
-            Make();
-        }
-    }
-
     /// <summary>Switches every fragment off.</summary>
     public void DeactivateAll()
     {

@@ -52,9 +52,6 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
     /// <summary>True from a split until <see cref="ResetFromIntact"/>.</summary>
     public bool IsSplit => _split;
 
-    /// <summary>The fragments of the last split that are still alive.</summary>
-    public IReadOnlyList<Node> Fragments => _fragments;
-
     /// <inheritdoc />
     protected internal override void OnCreate() => _intact ??= Node.GetComponent<MeshRenderer>()?.Mesh;
 

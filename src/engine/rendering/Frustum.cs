@@ -36,9 +36,6 @@ public struct Frustum
     public readonly bool Intersects(Bounds box) =>
         Inside(_left, box) && Inside(_right, box) && Inside(_bottom, box) && Inside(_top, box) && Inside(_near, box) && Inside(_far, box);
 
-    /// <summary>True when the point lies inside the volume.</summary>
-    public readonly bool Contains(Vector3 point) => Intersects(new Bounds(point, point));
-
     private static Plane Make(Vector4 v) => Plane.Normalize(new Plane(v.X, v.Y, v.Z, v.W));
 
     // The box's corner farthest along the plane's normal decides.

@@ -35,7 +35,7 @@ public static class GltfLoader
     {
         var gltf = ModelRoot.Load(file);
         var materials = gltf.LogicalMaterials.Select(ReadMaterial).ToList();
-        var meshes = gltf.LogicalMeshes.Select(m => ReadMesh(m, gltf.LogicalMaterials.Count)).ToList();
+        var meshes = gltf.LogicalMeshes.Select(m => ReadMesh(m)).ToList();
         var nodes = new Dictionary<GltfNode, ModelNode>(ReferenceEqualityComparer.Instance);
         var skins = new List<ModelSkin>();
         var scene = gltf.DefaultScene ?? gltf.LogicalScenes.FirstOrDefault() ?? throw new InvalidDataException("the file has no scene");
@@ -83,7 +83,7 @@ public static class GltfLoader
         return node;
     }
 
-    private static Mesh ReadMesh(SharpGLTF.Schema2.Mesh source, int materialCount)
+    private static Mesh ReadMesh(SharpGLTF.Schema2.Mesh source)
     {
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();

@@ -44,7 +44,4 @@ public sealed class Material
 
     /// <summary>The sky's colour at the horizon.</summary>
     public Color SkyHorizon { get; set; } = new(0.84f, 0.95f, 1f);
-
-    /// <summary>A separate copy with the same values.</summary>
-    public Material Copy() => (Material)MemberwiseClone();
 }

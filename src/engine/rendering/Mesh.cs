@@ -42,9 +42,6 @@ public sealed class Mesh
     /// <summary>The box around all positions.</summary>
     public Bounds Bounds { get; private set; }
 
-    /// <summary>All indices of all sub-meshes.</summary>
-    public IEnumerable<int> AllIndices => SubMeshes.SelectMany(static s => s);
-
     /// <summary>The number of triangles in all sub-meshes.</summary>
     public int TriangleCount => SubMeshes.Sum(static s => s.Length) / 3;
 

@@ -58,9 +58,6 @@ public sealed class Model
     /// <summary>The clips, whose node paths start below <see cref="Root"/>.</summary>
     public IReadOnlyList<AnimationClip> Clips { get; init; } = [];
 
-    /// <summary>The material of this name, or null.</summary>
-    public Material? FindMaterial(string name) => Materials.FirstOrDefault(m => m.Name == name);
-
     /// <summary>
     /// Builds the model under <paramref name="parent"/> (a root of the active scene when null) at the root's own
     /// local pose: nodes with mesh or skinned mesh renderers, and an <see cref="Animation"/> with the clips on the

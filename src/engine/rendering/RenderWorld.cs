@@ -17,14 +17,8 @@ public sealed class RenderWorld
     {
     }
 
-    /// <summary>Enabled cameras.</summary>
-    public IReadOnlyList<Camera> Cameras => _cameras;
-
     /// <summary>Enabled mesh and skinned mesh renderers.</summary>
     public IReadOnlyList<Renderer> Renderers => _renderers;
-
-    /// <summary>Enabled lights; the first is the sun.</summary>
-    public IReadOnlyList<Light> Lights => _lights;
 
     /// <summary>Enabled outlines.</summary>
     public IReadOnlyList<Outline> Outlines => _outlines;

@@ -22,7 +22,7 @@ public sealed class Resources
     {
         _engine = engine;
         Root = Path.GetFullPath(root);
-        Register<TextAsset>([".json", ".txt", ".csv", ".md"], static (file, _, _) => new TextAsset(File.ReadAllText(file), File.ReadAllBytes(file)));
+        Register<TextAsset>([".json", ".txt", ".csv", ".md"], static (file, _, _) => new TextAsset(File.ReadAllText(file)));
         Register<Template>([".json"], (file, path, _) => Template.Read(this, path, file));
         Register<SettingsAsset>([".json"], static (file, path, type) => SettingsReader.Read(file, path, type));
         Register<AudioClip>([".wav"], static (file, path, _) => AudioClip.ReadWav(path, File.ReadAllBytes(file)));
@@ -69,9 +69,6 @@ public sealed class Resources
         }
         return null;
     }
-
-    /// <summary>True when an asset of type T exists at the path.</summary>
-    public bool Exists<T>(string path) => FindLoader(typeof(T)) is { } loader && FindFile(path, loader.Extensions) is not null;
 
     /// <summary>Loads an asset, or null when it is missing; a broken file is logged with its name and the reason.</summary>
     public T? Load<T>(string path)

@@ -1,11 +1,8 @@
 namespace Vorn.Engine;
 
 /// <summary>A text or JSON file loaded as it is.</summary>
-public sealed class TextAsset(string text, byte[] bytes)
+public sealed class TextAsset(string text)
 {
     /// <summary>The file's text (UTF-8).</summary>
     public string Text { get; } = text;
-
-    /// <summary>The file's bytes.</summary>
-    public byte[] Bytes { get; } = bytes;
 }

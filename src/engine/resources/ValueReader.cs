@@ -7,14 +7,7 @@ namespace Vorn.Engine;
 
 /// <summary>An error in a template or asset, naming the file and the place.</summary>
 public sealed class AssetException(string file, string place, string message)
-    : Exception($"{file}: {place}: {message}")
-{
-    /// <summary>The file at fault.</summary>
-    public string File { get; } = file;
-
-    /// <summary>Where in the file: a node path, a member.</summary>
-    public string Place { get; } = place;
-}
+    : Exception($"{file}: {place}: {message}");
 
 /// <summary>
 /// Turns JSON values into typed values for component fields and settings: numbers, texts, enums, vectors as arrays,

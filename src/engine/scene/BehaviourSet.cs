@@ -7,8 +7,6 @@ internal sealed class BehaviourSet
     private readonly List<Behaviour> _toStart = [];
     private int _holes;
 
-    public int Count => _slots.Count - _holes;
-
     public void Add(Behaviour behaviour)
     {
         behaviour.UpdateSlot = _slots.Count;

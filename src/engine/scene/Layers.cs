@@ -24,19 +24,4 @@ public static class Layers
         s_names[layer] = name;
         return layer;
     }
-
-    /// <summary>A mask with the named layers set; unknown names are left out.</summary>
-    public static int Mask(params string[] names)
-    {
-        var mask = 0;
-        foreach (var name in names)
-        {
-            var layer = NameToLayer(name);
-            if (layer >= 0)
-            {
-                mask |= 1 << layer;
-            }
-        }
-        return mask;
-    }
 }

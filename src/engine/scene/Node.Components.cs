@@ -110,14 +110,6 @@ public sealed partial class Node
         return null;
     }
 
-    /// <summary>True when the node has a component of type T; the component is given out.</summary>
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     /// <summary>The component of type T, added when missing.</summary>
     public T GetOrAddComponent<T>()
         where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();

@@ -123,9 +123,6 @@ public sealed partial class Node
     /// <summary>The node's +z axis in the world.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    /// <summary>The node's +x axis in the world.</summary>
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
     /// <summary>The node's +y axis in the world.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
@@ -144,22 +141,6 @@ public sealed partial class Node
 
     /// <summary>A direction from this node's space to world space, unscaled.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
-
-    /// <summary>A direction from world space to this node's space, unscaled.</summary>
-    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
-
-    /// <summary>Turns the node so that +z points at a world point.</summary>
-    public void LookAt(Vector3 target, Vector3? up = null)
-    {
-        var direction = target - Position;
-        if (direction.LengthSquared() > 1e-12f)
-        {
-            Rotation = Rotations.LookRotation(direction, up ?? Vector3.UnitY);
-        }
-    }
-
-    /// <summary>Rotates by Euler angles in degrees, in local space.</summary>
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * Rotations.FromEuler(eulerDegrees);
 
     private void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 lossyScale)
     {

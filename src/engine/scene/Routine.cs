@@ -53,18 +53,7 @@ public static class Wait
     /// <summary>Waits real seconds (goes on while the time scale is 0).</summary>
     public static object RealSeconds(float seconds) => new SecondsWait(seconds, Real: true);
 
-    /// <summary>Waits until a condition is true; it is checked once per frame.</summary>
-    public static IWait Until(Func<bool> condition) => new ConditionWait(condition, expected: true);
-
-    /// <summary>Waits while a condition is true.</summary>
-    public static IWait While(Func<bool> condition) => new ConditionWait(condition, expected: false);
-
     internal sealed class EndOfFrameWait;
 
     internal sealed record SecondsWait(float Seconds, bool Real);
-
-    private sealed class ConditionWait(Func<bool> condition, bool expected) : IWait
-    {
-        public bool IsDone => condition() == expected;
-    }
 }

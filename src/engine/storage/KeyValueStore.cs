@@ -106,16 +106,6 @@ public sealed class KeyValueStore : IDisposable
         _pending[key] = null;
     }
 
-    /// <summary>Removes every key.</summary>
-    public void DeleteAll()
-    {
-        foreach (var key in _values.Keys)
-        {
-            _pending[key] = null;
-        }
-        _values.Clear();
-    }
-
     /// <summary>True when writes wait for a commit.</summary>
     public bool HasPending => _pending.Count > 0;
 

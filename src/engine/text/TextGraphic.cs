@@ -13,7 +13,6 @@ public abstract class TextGraphic : Graphic
     private int _fontSize = 14;
     private TextAnchor _alignment;
     private HorizontalOverflow _horizontal;
-    private VerticalOverflow _vertical;
     private bool _bestFit;
     private int _minSize = 10;
     private int _maxSize = 40;
@@ -39,9 +38,6 @@ public abstract class TextGraphic : Graphic
 
     /// <summary>Wrap or run on at the right edge.</summary>
     public HorizontalOverflow HorizontalOverflow { get => _horizontal; set => Set(ref _horizontal, value); }
-
-    /// <summary>Truncate or run on at the bottom.</summary>
-    public VerticalOverflow VerticalOverflow { get => _vertical; set => Set(ref _vertical, value); }
 
     /// <summary>True to use the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which the text fits.</summary>
     public bool BestFit { get => _bestFit; set => Set(ref _bestFit, value); }
@@ -82,11 +78,7 @@ public abstract class TextGraphic : Graphic
     /// <summary>The height of the text at <see cref="FontSize"/> wrapped at a given width.</summary>
     public float PreferredHeightAt(float width) => Shaper.Measure(this, _fontSize, Wraps ? width : 0f).Y;
 
-    internal override Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
-
     internal bool Wraps => _horizontal == HorizontalOverflow.Wrap;
-
-    internal bool Truncates => _vertical == VerticalOverflow.Truncate;
 
     internal TextShaper Shaper => _shaper ??= new TextShaper();
 

@@ -23,13 +23,3 @@ public enum HorizontalOverflow
     /// <summary>Runs on past the edge.</summary>
     Overflow,
 }
-
-/// <summary>What text does at the bottom edge.</summary>
-public enum VerticalOverflow
-{
-    /// <summary>Lines that do not fit are not drawn.</summary>
-    Truncate,
-
-    /// <summary>Lines run on past the edge.</summary>
-    Overflow,
-}

@@ -105,7 +105,8 @@ internal sealed class TextShaper
             {
                 var line = _lines[lineIndex];
                 var baseline = firstBaseline - (lineIndex * step);
-                if (owner.Truncates && lineIndex > 0 && baseline - (GlyphMetrics.Descent * size) < rect.Y - 0.5f)
+                // Lines past the bottom edge are not drawn; the first always is.
+                if (lineIndex > 0 && baseline - (GlyphMetrics.Descent * size) < rect.Y - 0.5f)
                 {
                     break;
                 }
@@ -165,18 +166,6 @@ internal sealed class TextShaper
         var width = lineIndex < _lines.Count ? _lines[lineIndex].Width : 0f;
         var left = rect.X + ((rect.Width - width) * ((alignment % 3) * 0.5f));
         return (new Vector2(left + x, top - height - (lineIndex * step)), height);
-    }
-
-    /// <summary>The number of characters after tags are read.</summary>
-    public int CharCount(TextGraphic owner)
-    {
-        if (!_parsed)
-        {
-            owner.ParseInto(_chars, _colors);
-            _parsed = true;
-            _laidSize = -1f;
-        }
-        return _chars.Count;
     }
 
     private static float Snap(float value, float pixelsPerUnit) =>

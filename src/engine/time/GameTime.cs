@@ -26,26 +26,6 @@ public sealed class GameTime
     /// <summary>Real seconds since start-up, following frames.</summary>
     public double UnscaledTime { get; private set; }
 
-    private Func<double> _realSource = static () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
-    private double _realOrigin;
-
-    /// <summary>Creates the clock; real time counts from now.</summary>
-    public GameTime() => _realOrigin = _realSource();
-
-    /// <summary>Real seconds since start-up, read now from the monotonic source.</summary>
-    public double RealtimeSinceStartup => _realSource() - _realOrigin;
-
-    /// <summary>The monotonic real-time source in seconds; setting it restarts <see cref="RealtimeSinceStartup"/> at 0.</summary>
-    public Func<double> RealSource
-    {
-        get => _realSource;
-        set
-        {
-            _realSource = value;
-            _realOrigin = value();
-        }
-    }
-
     /// <summary>Frames begun since start-up.</summary>
     public int FrameCount { get; private set; }
 

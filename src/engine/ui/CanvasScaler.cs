@@ -15,9 +15,6 @@ public enum ScaleMode
 /// <summary>How width and height are weighed when scaling with the screen size.</summary>
 public enum ScreenMatch
 {
-    /// <summary>Blends the width and height ratios by <see cref="CanvasScaler.MatchWidthOrHeight"/> (0 width, 1 height).</summary>
-    MatchWidthOrHeight,
-
     /// <summary>The smaller ratio: the canvas is at least the reference size in both directions.</summary>
     Expand,
 
@@ -31,7 +28,6 @@ public sealed class CanvasScaler : Component
     private ScaleMode _mode;
     private ScreenMatch _match = ScreenMatch.Expand;
     private Vector2 _reference = new(750f, 1334f);
-    private float _matchWidthOrHeight;
     private float _scaleFactor = 1f;
 
     /// <summary>Constant pixel size or scaling with the screen.</summary>
@@ -42,9 +38,6 @@ public sealed class CanvasScaler : Component
 
     /// <summary>The design resolution in canvas units.</summary>
     public Vector2 ReferenceResolution { get => _reference; set => Set(ref _reference, value); }
-
-    /// <summary>0 follows the width, 1 the height, for <see cref="ScreenMatch.MatchWidthOrHeight"/>.</summary>
-    public float MatchWidthOrHeight { get => _matchWidthOrHeight; set => Set(ref _matchWidthOrHeight, value); }
 
     /// <summary>Pixels per unit for <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
     public float ScaleFactor { get => _scaleFactor; set => Set(ref _scaleFactor, value); }
@@ -60,10 +53,8 @@ public sealed class CanvasScaler : Component
         var high = height / _reference.Y;
         var scale = _match switch
         {
-            ScreenMatch.Expand => MathF.Min(wide, high),
             ScreenMatch.Shrink => MathF.Max(wide, high),
-            // A log-space blend, so that halfway between two ratios is their geometric mean.
-            _ => MathF.Pow(2f, float.Lerp(MathF.Log2(wide), MathF.Log2(high), Math.Clamp(_matchWidthOrHeight, 0f, 1f))),
+            _ => MathF.Min(wide, high),
         };
         return scale > 0f && float.IsFinite(scale) ? scale : 1f;
     }

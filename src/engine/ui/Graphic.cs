@@ -83,9 +83,6 @@ public abstract class Graphic : Component
     /// <summary>True when a point in own space counts as a hit; the rectangle test has passed already.</summary>
     internal virtual bool HitsAt(Vector2 local) => true;
 
-    /// <summary>The size the graphic would like for its content, or negative for none (layout input).</summary>
-    internal virtual Vector2 PreferredSize => new(-1f);
-
     /// <inheritdoc />
     protected internal override void OnCreate() => Node.GetOrAddComponent<UiRect>();
 

@@ -36,7 +36,6 @@ public sealed class Image : Graphic
     private FillMethod _fillMethod;
     private int _fillOrigin;
     private float _fillAmount = 1f;
-    private bool _fillClockwise = true;
     private bool _preserveAspect;
     [NonSerialized]
     private Sprite? _stateSprite;
@@ -56,32 +55,17 @@ public sealed class Image : Graphic
     /// <summary>How much of a filled image shows, 0–1.</summary>
     public float FillAmount { get => _fillAmount; set => Set(ref _fillAmount, Math.Clamp(value, 0f, 1f)); }
 
-    /// <summary>True for a radial fill that turns clockwise.</summary>
-    public bool FillClockwise { get => _fillClockwise; set => Set(ref _fillClockwise, value); }
-
     /// <summary>True to keep the sprite's proportions inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect { get => _preserveAspect; set => Set(ref _preserveAspect, value); }
 
     /// <summary>Hits need at least this sprite alpha (0–1) under the pointer; 0 takes every hit in the rectangle.</summary>
     public float AlphaHitThreshold { get; set; }
 
-    /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (_sprite is not null)
-        {
-            Rect.SetSize(0, _sprite.Size.X);
-            Rect.SetSize(1, _sprite.Size.Y);
-        }
-    }
-
     internal override void SetStateLook(Color tint, Sprite? sprite)
     {
         base.SetStateLook(tint, sprite);
         Set(ref _stateSprite, sprite);
     }
-
-    internal override Vector2 PreferredSize => _sprite?.Size ?? Vector2.Zero;
 
     internal override void Populate(UiMeshBuilder mesh)
     {
@@ -101,7 +85,7 @@ public sealed class Image : Graphic
                 ImageMesh.Sliced(mesh, rect, sprite, color);
                 break;
             case ImageType.Filled when _fillMethod == FillMethod.Radial360:
-                ImageMesh.Radial(mesh, rect, uvMin, uvMax, _fillAmount, _fillOrigin, _fillClockwise, color);
+                ImageMesh.Radial(mesh, rect, uvMin, uvMax, _fillAmount, _fillOrigin, color);
                 break;
             case ImageType.Filled:
                 ImageMesh.Linear(mesh, rect, uvMin, uvMax, _fillAmount, _fillMethod == FillMethod.Vertical, _fillOrigin == 1, color);

@@ -33,9 +33,6 @@ public sealed class UiSystem
     /// <summary>The pointer state: what is pressed, dragged and hovered.</summary>
     public PointerRouter Pointer { get; }
 
-    /// <summary>The active canvases.</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
-
     /// <summary>Tells the UI that the node tree changed, so layout and drawing order are rebuilt.</summary>
     public void MarkHierarchyChanged() => MarkDirty();
 

@@ -3,7 +3,6 @@ using Silk.NET.OpenGL;
 using Vorn.Engine;
 using VornCannon.Desktop.SceneDrawing;
 using VornCannon.Desktop.Tests.Window;
-using static SDL.SDL3;
 
 namespace VornCannon.Desktop.Tests.SceneDrawing;
 
@@ -12,7 +11,7 @@ namespace VornCannon.Desktop.Tests.SceneDrawing;
 [Trait("Category", "RealWindow")]
 public sealed unsafe class SceneDrawingTests : IDisposable
 {
-    private readonly string _assets = Directory.CreateTempSubdirectory("vorn-scene-").FullName;
+    private readonly GlWindow _view;
     private readonly SdlWindow _window;
     private readonly GL _gl;
     private readonly Engine _engine;
@@ -20,24 +19,15 @@ public sealed unsafe class SceneDrawingTests : IDisposable
 
     public SceneDrawingTests(XDisplay display)
     {
-        SDL_setenv_unsafe("DISPLAY", display.Name, 1);
-        SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
-        _window = SdlWindow.Open("Scene drawing test", new WindowSize(400, 600));
-        _gl = GL.GetApi(_window.GetProcAddress);
-        _engine = new Engine(_assets);
+        _view = new GlWindow(display, "Scene drawing test", new WindowSize(400, 600));
+        (_window, _gl, _engine) = (_view.Window, _view.Gl, _view.Engine);
         var (width, height) = _window.PixelSize;
         _engine.Screen.Resize(width, height);
         _camera = new Node("camera", _engine).AddComponent<Camera>();
         _camera.Sky = new Material { SkyTop = new Color(0f, 0f, 1f), SkyHorizon = new Color(0f, 1f, 0f) };
     }
 
-    public void Dispose()
-    {
-        _engine.Dispose();
-        _gl.Dispose();
-        _window.Dispose();
-        Directory.Delete(_assets, recursive: true);
-    }
+    public void Dispose() => _view.Dispose();
 
     [Theory]
     [InlineData(AntiAliasing.None)]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
-using static SDL.SDL3;
 using Texture = Vorn.Engine.Texture;
 
 namespace VornCannon.Desktop.Tests.Window;
@@ -12,28 +11,18 @@ namespace VornCannon.Desktop.Tests.Window;
 public sealed unsafe class UiDrawingTests : IDisposable
 {
     private const uint Blue = 0xFFFF9B2E; // #2E9BFF packed r | g << 8 | b << 16 | a << 24
-    private readonly string _assets = Directory.CreateTempSubdirectory("vorn-ui-").FullName;
+    private readonly GlWindow _view;
     private readonly SdlWindow _window;
     private readonly GL _gl;
     private readonly Engine _engine;
 
     public UiDrawingTests(XDisplay display)
     {
-        // SDL reads its own copy of the environment as well as the C library's.
-        SDL_setenv_unsafe("DISPLAY", display.Name, 1);
-        SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
-        _window = SdlWindow.Open("UI drawing test", new WindowSize(800, 600));
-        _gl = GL.GetApi(_window.GetProcAddress);
-        _engine = new Engine(_assets);
+        _view = new GlWindow(display, "UI drawing test", new WindowSize(800, 600));
+        (_window, _gl, _engine) = (_view.Window, _view.Gl, _view.Engine);
     }
 
-    public void Dispose()
-    {
-        _engine.Dispose();
-        _gl.Dispose();
-        _window.Dispose();
-        Directory.Delete(_assets, recursive: true);
-    }
+    public void Dispose() => _view.Dispose();
 
     [Fact]
     public void Batches_draw_over_the_scene_in_the_centred_area_with_colour_texture_clip_and_blending()

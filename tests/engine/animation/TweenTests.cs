@@ -107,6 +107,5 @@ public sealed class TweenTests
         Assert.Equal(0f, curve.Evaluate(-5));
         Assert.Equal(1f, curve.Evaluate(1));
         Assert.Equal(0f, curve.Evaluate(9));
-        Assert.Equal(0.5f, Curve.Linear(0, 0, 1, 1).Evaluate(0.5f), 4);
     }
 }

@@ -112,7 +112,7 @@ public sealed class GltfTests
         LoadRig(test);
         test.WriteAsset("material/glass.json", """{ "Color": "#BFEAFF40", "Blend": "Transparent" }""");
         test.WriteAsset("prefab/figure.json", """
-            { "name": "figure", "components": [ { "type": "ModelInstance", "Model": "model/rig" } ],
+            { "name": "figure", "model": "model/rig",
               "children": [
                 { "name": "pane", "components": [ { "type": "MeshRenderer", "Materials": ["material/glass", { "Name": "rim", "Gloss": 0.9 }] } ] },
                 { "name": "eye", "components": [ { "type": "Camera", "Sky": { "SkyTop": "#3FA9F5", "SkyHorizon": "#D6F3FF" } } ] } ] }
@@ -124,11 +124,11 @@ public sealed class GltfTests
         Assert.Equal(("rim", 0.9f), (materials[1].Name, materials[1].Gloss));
         Color.TryParseHex("#3FA9F5", out var top);
         Assert.Equal(top, figure.Find("eye")!.GetComponent<Camera>()!.Sky!.SkyTop);
-        Assert.NotNull(figure.Find("rig/body")!.GetComponent<SkinnedMeshRenderer>());
+        Assert.NotNull(figure.Find("body")!.GetComponent<SkinnedMeshRenderer>());
 
         var copy = figure.Clone();
-        Assert.Single(copy.Children, c => c.Name == "rig");
-        Assert.Same(copy.Find("rig"), copy.GetComponent<ModelInstance>()!.Built);
+        Assert.Single(copy.Children, c => c.Name == "body");
+        Assert.NotNull(copy.Find("body")!.GetComponent<SkinnedMeshRenderer>());
     }
 
     [Fact]

@@ -158,8 +158,6 @@ public sealed class TextLayoutTests
         return chars[0].Advance;
     }
 
-    private static List<TextLine> Lines(string text, float size, float width) => Lines(text, size, width, out _);
-
     private static List<TextLine> Lines(string text, float size, float width, out List<TextChar> chars)
     {
         chars = [];

@@ -3,13 +3,11 @@ using System.Numerics;
 namespace Vorn.Engine.Tests.Ui;
 
 /// <summary>A headless engine with an overlay canvas at a screen size, and helpers to build UI and click it.</summary>
-internal sealed class UiScene : IDisposable
+internal sealed class UiScene : TestEngine
 {
-    private readonly TestEngine _test = new();
-
     public UiScene(int width = 450, int height = 975, Vector2? reference = null)
+        : base(new EngineSetup { Screen = (width, height) })
     {
-        Engine.Screen.Resize(width, height);
         Root = new Node("Canvas", Engine);
         Canvas = Root.AddComponent<Canvas>();
         if (reference is { } size)
@@ -21,9 +19,7 @@ internal sealed class UiScene : IDisposable
         }
     }
 
-    public Engine Engine => _test.Engine;
-
-    public TestEngine Test => _test;
+    public TestEngine Test => this;
 
     public Node Root { get; }
 
@@ -32,15 +28,7 @@ internal sealed class UiScene : IDisposable
     public UiDrawList DrawList => Engine.Ui.DrawList;
 
     /// <summary>A child UI node with a rectangle at a position (pivot centre, anchors centre) and size.</summary>
-    public Node Add(string name, Node? parent = null, Vector2? position = null, Vector2? size = null)
-    {
-        var node = new Node(name, Engine);
-        node.SetParent(parent ?? Root, keepWorldPose: false);
-        var rect = node.AddComponent<UiRect>();
-        rect.AnchoredPosition = position ?? Vector2.Zero;
-        rect.SizeDelta = size ?? new Vector2(100f);
-        return node;
-    }
+    public Node Add(string name, Node? parent = null, Vector2? position = null, Vector2? size = null) => AddUi(parent ?? Root, name, position, size);
 
     /// <summary>A solid image.</summary>
     public Image Box(string name, Node? parent = null, Vector2? position = null, Vector2? size = null, Color? color = null)
@@ -50,54 +38,5 @@ internal sealed class UiScene : IDisposable
         return image;
     }
 
-    public void Frame(int count = 1) => _test.Frame(count);
-
-    /// <summary>The screen point of a node's centre.</summary>
-    public Vector2 CenterOf(Node node)
-    {
-        Engine.Ui.ForceUpdate();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.Rect!.GetWorldCorners(corners);
-        var c = (corners[0] + corners[2]) / 2f;
-        return new Vector2(c.X, c.Y);
-    }
-
-    public void Press(Vector2 at)
-    {
-        Engine.Input.Enqueue(InputEvent.Down(at));
-        Frame();
-    }
-
-    public void MoveTo(Vector2 at)
-    {
-        Engine.Input.Enqueue(InputEvent.Move(at));
-        Frame();
-    }
-
-    public void Release(Vector2 at)
-    {
-        Engine.Input.Enqueue(InputEvent.Up(at));
-        Frame();
-    }
-
-    public void Click(Vector2 at)
-    {
-        Press(at);
-        Release(at);
-    }
-
-    /// <summary>Presses, moves in steps to the end point and releases there.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 5)
-    {
-        Press(from);
-        for (var i = 1; i <= steps; i++)
-        {
-            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
-        }
-        Release(to);
-    }
-
     public string Save(string name) => UiRaster.Save(DrawList, Engine.Screen.Width, Engine.Screen.Height, name);
-
-    public void Dispose() => _test.Dispose();
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using System.Text.Json.Nodes;
 using Vorn;
 using Vorn.Engine;
 
@@ -15,8 +14,7 @@ internal sealed class WindowWorld : IDisposable
     public WindowWorld(KeyValueStore? store = null)
     {
         ForgetProgress();
-        HostActivity.instance = Host;
-        World = new GameWorld(store);
+        World = new GameWorld(store, host: Host);
         // The device clock follows the stepped frames, so the click guard sees the time the test lets pass.
         Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
     }
@@ -43,16 +41,7 @@ internal sealed class WindowWorld : IDisposable
     }
 
     /// <summary>Presses and releases the pointer over the middle of the node.</summary>
-    public void Click(Node node)
-    {
-        var at = ScreenCenter(node);
-        World.PointerTo(at);
-        World.Frame();
-        Engine.Input.Enqueue(InputEvent.Down(at));
-        World.Frame();
-        Engine.Input.Enqueue(InputEvent.Up(at));
-        World.Frame();
-    }
+    public void Click(Node node) => World.Click(ScreenCenter(node));
 
     /// <summary>Clicks a node below the window's node: the first node of the path is looked for at any depth.</summary>
     public void Click(WindowLogic window, string path) => Click(Find(window, path));
@@ -87,25 +76,12 @@ internal sealed class WindowWorld : IDisposable
     /// <summary>The host's answer to the ad that is showing.</summary>
     public static void VideoEnds(bool success) => ModuleEntry.GetModuleInternal<AdsCommon>().onVideoCompleted(success);
 
-    public Vector2 ScreenCenter(Node node)
-    {
-        Engine.Ui.ForceUpdate();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.Rect!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        if (UiSpace.RootCanvasOf(node) is { Mode: CanvasMode.Camera } root && UiSpace.CameraOf(root) is { } camera)
-        {
-            var screen = camera.WorldToScreenPoint(centre);
-            return new Vector2(screen.X, screen.Y);
-        }
-        return new Vector2(centre.X, centre.Y);
-    }
+    public Vector2 ScreenCenter(Node node) => World.CenterOf(node);
 
     /// <summary>Ends this run; the store is kept, so a new world over it is a restart.</summary>
     public void Dispose()
     {
         World.Dispose();
-        HostActivity.instance = null;
         ForgetProgress();
     }
 
@@ -126,32 +102,12 @@ internal sealed class SteppedClock(Engine engine, DateTime start) : IClock
 }
 
 /// <summary>A host whose ads are always ready; it records the functions called.</summary>
-internal sealed class TestHost : IHostActivity
+internal sealed class TestHost : ScriptedHost
 {
-    public List<string> Calls { get; } = [];
-
-    /// <summary>How many calls so far mention the text (a function or an analytics id).</summary>
-    public int Count(string text) => Calls.Count(c => c.Contains(text, StringComparison.Ordinal));
-
-    public string CallFunction_String(string content)
+    public TestHost()
     {
-        var func = (string)JsonNode.Parse(content)!["func"]!;
-        Calls.Add(content);
-        return func switch
-        {
-            "GetAppName" => """["VornCannon"]""",
-            "IsVideoReady" or "IsFullscreenReady" => "[true]",
-            _ => "[]",
-        };
-    }
-
-    public bool IsExitPostFuc(string helper, string sFuncName) => false;
-
-    public void ExitApp()
-    {
-    }
-
-    public void ExitGame()
-    {
+        Replies["GetAppName"] = """["VornCannon"]""";
+        Replies["IsVideoReady"] = "[true]";
+        Replies["IsFullscreenReady"] = "[true]";
     }
 }

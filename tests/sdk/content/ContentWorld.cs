@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Vorn;
 using Vorn.Engine;
 
@@ -8,29 +7,28 @@ namespace VornSDK.Tests.Content;
 /// A headless engine with an in-memory store, a hand-moved clock and a scripted host, for the content modules.
 /// Disposing shuts every module down and keeps the store, so a second world over it is the next start.
 /// </summary>
-internal sealed class ContentWorld : IDisposable
+internal sealed class ContentWorld : FrameworkRig
 {
-    private readonly List<string> _lines = [];
-
     public ContentWorld(KeyValueStore? store = null, DateTime? utcNow = null, TimeZoneInfo? zone = null, string? assets = null)
+        : this(store ?? KeyValueStore.InMemory(), new ManualClock(utcNow ?? new DateTime(2026, 5, 10, 12, 0, 0, DateTimeKind.Utc), zone), assets, new ScriptedHost())
     {
-        Store = store ?? KeyValueStore.InMemory();
-        Engine = new Vorn.Engine.Engine(assets ?? ShippedTablesTests.AssetsRoot()) { Store = Store };
-        Clock = new ManualClock(utcNow ?? new DateTime(2026, 5, 10, 12, 0, 0, DateTimeKind.Utc), zone);
-        Engine.Time.Clock = Clock;
-        HostActivity.instance = Host;
-        Log.Received += OnLine;
     }
 
-    public Vorn.Engine.Engine Engine { get; }
+    private ContentWorld(KeyValueStore store, ManualClock clock, string? assets, ScriptedHost host)
+        : base(new EngineSetup { Assets = assets ?? ShippedAssets(), Store = store, KeepStore = true, Clock = clock }, host)
+    {
+        Store = store;
+        Clock = clock;
+        Host = host;
+    }
 
     public KeyValueStore Store { get; }
 
     public ManualClock Clock { get; }
 
-    public ScriptedHost Host { get; } = new();
+    public ScriptedHost Host { get; }
 
-    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<string> Lines => [.. Entries.Select(l => l.Message)];
 
     /// <summary>Runs frames of <paramref name="seconds"/> real seconds, ticking the modules as the manager does.</summary>
     public void Frames(int count, float seconds = 1f / 60)
@@ -53,69 +51,7 @@ internal sealed class ContentWorld : IDisposable
     }
 
     /// <summary>Starts the framework through its manager and runs frames until start-up completes.</summary>
-    public void Start()
-    {
-        vorn.Init(() => { });
-        for (var i = 0; i < 10 && !vorn.bInitComplete; i++)
-        {
-            Engine.Step(1f / 60);
-        }
-    }
+    public void Start() => Start(maxFrames: 10);
 
-    public bool Logged(string part) => _lines.Any(l => l.Contains(part, StringComparison.Ordinal));
-
-    private void OnLine(LogEntry entry)
-    {
-        lock (_lines)
-        {
-            _lines.Add(entry.Message);
-        }
-    }
-
-    public void Dispose()
-    {
-        if (vorn.Manager is { } manager)
-        {
-            manager.bExiting = true;
-            manager.ClearModuleAndData();
-            manager.Shutdown();
-        }
-        ModuleEntry.Shutdown();
-        vorn.ClearAllModule();
-        Log.Received -= OnLine;
-        HostActivity.instance = null;
-        vorn.bInitComplete = false;
-        FatalError.Reset();
-        Engine.Store = null;
-        Engine.Dispose();
-    }
-}
-
-/// <summary>A host that answers by function name and records every request.</summary>
-internal sealed class ScriptedHost : IHostActivity
-{
-    public Dictionary<string, string> Replies { get; } = new() { ["GetAppName"] = """["A"]""" };
-
-    public HashSet<string> Implemented { get; } = [];
-
-    public List<JsonObject> Requests { get; } = [];
-
-    public IEnumerable<string> Functions => Requests.Select(r => (string)r["func"]!);
-
-    public string CallFunction_String(string content)
-    {
-        var request = JsonNode.Parse(content)!.AsObject();
-        Requests.Add(request);
-        return Replies.GetValueOrDefault((string)request["func"]!, "[]");
-    }
-
-    public bool IsExitPostFuc(string helper, string sFuncName) => Implemented.Contains(sFuncName);
-
-    public void ExitApp()
-    {
-    }
-
-    public void ExitGame()
-    {
-    }
+    public bool Logged(string part) => LoggedContaining(part);
 }

@@ -4,18 +4,7 @@ namespace VornSDK.Tests.Content;
 
 public class ShippedTablesTests
 {
-    internal static string AssetsRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var assets = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "config", "table")))
-            {
-                return assets;
-            }
-        }
-        throw new DirectoryNotFoundException("assets/config/table");
-    }
+    internal static string AssetsRoot() => EngineRig.ShippedAssets();
 
     [Fact]
     public void Every_shipped_table_builds()

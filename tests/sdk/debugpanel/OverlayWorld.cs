@@ -9,26 +9,23 @@ namespace VornSDK.Tests.DebugPanel;
 /// A headless game in editor mode with the shipped configuration and an in-memory store, the framework started and
 /// the debug canvas in place; overlays are opened on that canvas and driven by clicks and typing.
 /// </summary>
-internal sealed class OverlayWorld : IDisposable
+internal sealed class OverlayWorld : FrameworkRig
 {
     public OverlayWorld(Action<string>? prepare = null)
-    {
-        Assets = Directory.CreateTempSubdirectory("vorn-debug-").FullName;
-        var shipped = Content.ShippedTablesTests.AssetsRoot();
-        foreach (var folder in new[] { "config", "image", "prefab", "audio" })
+        : base(new EngineSetup
         {
-            Copy(Path.Combine(shipped, folder), Path.Combine(Assets, folder));
-        }
-        prepare?.Invoke(Assets);
-        Engine = new Engine(Assets, new AppInfo { IsEditor = true }) { Store = KeyValueStore.InMemory() };
-        vorn.Init(() => { });
-        RunUntil(() => vorn.bInitComplete, 20);
+            Prepare = assets =>
+            {
+                CopyShipped(assets, "config", "image", "prefab", "audio");
+                prepare?.Invoke(assets);
+            },
+            App = new AppInfo { IsEditor = true },
+            Store = KeyValueStore.InMemory(),
+        })
+    {
+        Assert.True(Start(), "start-up did not complete");
         Frame(2);
     }
-
-    public Engine Engine { get; }
-
-    public string Assets { get; }
 
     /// <summary>The debug panel's canvas, parent of every overlay.</summary>
     public Node Canvas => ModuleEntry.GetModuleInternal<DebugModule>().mainCanGo;
@@ -40,23 +37,6 @@ internal sealed class OverlayWorld : IDisposable
         var page = DebugComp_Base.Init<T>(Canvas);
         Frame(2);
         return page;
-    }
-
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Step(1f / 60f);
-        }
-    }
-
-    public void RunUntil(Func<bool> condition, int maxFrames = 300)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            Frame();
-        }
-        Assert.True(condition(), "condition not reached");
     }
 
     /// <summary>The node at a path below <paramref name="root"/>, trying every same-named sibling.</summary>
@@ -80,24 +60,11 @@ internal sealed class OverlayWorld : IDisposable
         }
     }
 
-    /// <summary>The screen point of a node's centre, after a layout pass.</summary>
-    public Vector2 CenterOf(Node node)
-    {
-        Engine.Ui.ForceUpdate();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.Rect!.GetWorldCorners(corners);
-        var c = (corners[0] + corners[2]) / 2f;
-        return new Vector2(c.X, c.Y);
-    }
-
     /// <summary>A press and a release at a screen point, one frame each, after a settling frame.</summary>
     public void ClickAt(Vector2 at)
     {
         Frame();
-        Engine.Input.Enqueue(InputEvent.Down(at));
-        Frame();
-        Engine.Input.Enqueue(InputEvent.Up(at));
-        Frame();
+        Click(at);
     }
 
     public void Click(Node node) => ClickAt(CenterOf(node));
@@ -118,33 +85,4 @@ internal sealed class OverlayWorld : IDisposable
 
     /// <summary>The text of the label on a node or its first labelled descendant.</summary>
     public static string TextOf(Node node) => (node.GetComponent<Label>() ?? node.GetComponentInChildren<Label>(true))?.Text ?? string.Empty;
-
-    public void Dispose()
-    {
-        if (vorn.Manager is { } manager)
-        {
-            manager.bExiting = true;
-            manager.ClearModuleAndData();
-            manager.Shutdown();
-        }
-        ModuleEntry.Shutdown();
-        vorn.bInitComplete = false;
-        vorn.ClearAllModule();
-        Engine.Dispose();
-        Directory.Delete(Assets, recursive: true);
-    }
-
-    private static void Copy(string from, string to)
-    {
-        if (!Directory.Exists(from))
-        {
-            return;
-        }
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
 }

@@ -42,13 +42,7 @@ internal sealed class ServiceWorld : IDisposable
     public IEnumerable<string> Sent(string func) =>
         Host.Requests.Where(r => (string)r["func"]! == func).Select(r => string.Join(' ', r["arg"]!.AsArray().Select(a => a!.ToString())));
 
-    public void Frame(int count = 1, float seconds = 1f / 60f)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Step(seconds);
-        }
-    }
+    public void Frame(int count = 1, float seconds = 1f / 60f) => World.Frame(count, seconds);
 
     public void Dispose() => World.Dispose();
 

@@ -43,9 +43,6 @@ public sealed class Slider : Selectable, IDragHandler
         set => Value = float.Lerp(_min, _max, Math.Clamp(value, 0f, 1f));
     }
 
-    /// <summary>Sets the value without running the handlers.</summary>
-    public void SetValueWithoutNotify(float value) => Set(value, false);
-
     /// <inheritdoc />
     public override void OnPointerDown(PointerEvent e)
     {

@@ -25,15 +25,6 @@ public sealed class ToggleGroup : Component
     /// <summary>The toggles that are on.</summary>
     public IEnumerable<Toggle> ActiveToggles() => _toggles.Where(t => t.IsOn);
 
-    /// <summary>Turns every toggle off, running their handlers.</summary>
-    public void SetAllTogglesOff()
-    {
-        foreach (var toggle in _toggles.ToArray())
-        {
-            toggle.IsOn = false;
-        }
-    }
-
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))

@@ -77,8 +77,8 @@ internal static class ImageMesh
         mesh.Quad(min, max, uv0, uv1, color);
     }
 
-    /// <summary>A pie around the centre: the part swept from the origin's direction by amount × 360°.</summary>
-    public static void Radial(UiMeshBuilder mesh, RectF rect, Vector2 uvMin, Vector2 uvMax, float amount, int origin, bool clockwise, uint color)
+    /// <summary>A pie around the centre: the part swept clockwise from the origin's direction by amount × 360°.</summary>
+    public static void Radial(UiMeshBuilder mesh, RectF rect, Vector2 uvMin, Vector2 uvMax, float amount, int origin, uint color)
     {
         if (amount <= 0f)
         {
@@ -92,7 +92,8 @@ internal static class ImageMesh
             3 => MathF.PI,
             _ => -MathF.PI / 2f,
         };
-        var direction = clockwise ? -1f : 1f;
+        // Clockwise: the angle falls as the fill grows.
+        const float direction = -1f;
         var sweep = amount * MathF.Tau;
         var centerIndex = mesh.Vertex(center, Uv(center), color);
         var previous = mesh.Vertex(Edge(start), Uv(Edge(start)), color);

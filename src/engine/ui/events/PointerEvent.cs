@@ -34,7 +34,4 @@ public sealed record PointerEvent
 
     /// <summary>The camera of the canvas that was hit, or null for overlay canvases.</summary>
     public Camera? Camera { get; internal set; }
-
-    /// <summary>Set by a handler to stop the event from reaching the nodes above it.</summary>
-    public bool Used { get; set; }
 }

@@ -30,9 +30,6 @@ public sealed class PointerRouter
     /// <summary>The node under the pointer this frame (the top graphic that takes hits), or null.</summary>
     public Node? Hovered => _hovered;
 
-    /// <summary>True while the pointer is over a UI graphic that takes hits.</summary>
-    public bool IsOverUi => _hovered is not null;
-
     /// <summary>The event of the press in progress, or null.</summary>
     public PointerEvent? Press => _press;
 

@@ -14,16 +14,6 @@ public sealed class UiEvent : ICloneValue
     /// <summary>Adds a handler.</summary>
     public void AddListener(Action handler) => _handlers.Add(handler);
 
-    /// <summary>Removes the last added copy of a handler.</summary>
-    public void RemoveListener(Action handler)
-    {
-        var index = _handlers.LastIndexOf(handler);
-        if (index >= 0)
-        {
-            _handlers.RemoveAt(index);
-        }
-    }
-
     /// <summary>Removes every handler.</summary>
     public void RemoveAllListeners() => _handlers.Clear();
 

@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace Vorn.Engine;
 
-/// <summary>The corner the first cell of a grid sits in.</summary>
-public enum GridCorner
-{
-    UpperLeft,
-    UpperRight,
-    LowerLeft,
-    LowerRight,
-}
-
 /// <summary>How the number of columns or rows of a grid is fixed.</summary>
 public enum GridConstraint
 {
@@ -29,8 +20,6 @@ public sealed class GridLayout : LayoutGroup
 {
     private Vector2 _cellSize = new(100f);
     private Vector2 _spacing;
-    private GridCorner _startCorner;
-    private bool _columnsFirst;
     private GridConstraint _constraint;
     private int _constraintCount = 2;
 
@@ -39,12 +28,6 @@ public sealed class GridLayout : LayoutGroup
 
     /// <summary>Space between cells.</summary>
     public Vector2 Spacing { get => _spacing; set => Set(ref _spacing, value); }
-
-    /// <summary>Where the first cell is.</summary>
-    public GridCorner StartCorner { get => _startCorner; set => Set(ref _startCorner, value); }
-
-    /// <summary>True to fill columns first, else rows.</summary>
-    public bool FillColumnsFirst { get => _columnsFirst; set => Set(ref _columnsFirst, value); }
 
     /// <summary>How columns or rows are counted.</summary>
     public GridConstraint Constraint { get => _constraint; set => Set(ref _constraint, value); }
@@ -80,20 +63,10 @@ public sealed class GridLayout : LayoutGroup
             (columns * (_cellSize.X + _spacing.X)) - (columns > 0 ? _spacing.X : 0f),
             (rows * (_cellSize.Y + _spacing.Y)) - (rows > 0 ? _spacing.Y : 0f));
         var start = new Vector2(StartOffset(0, used.X), StartOffset(1, used.Y));
-        var right = _startCorner is GridCorner.UpperRight or GridCorner.LowerRight;
-        var bottom = _startCorner is GridCorner.LowerLeft or GridCorner.LowerRight;
         for (var i = 0; i < children.Count; i++)
         {
-            var column = _columnsFirst ? i / Math.Max(1, rows) : i % Math.Max(1, columns);
-            var row = _columnsFirst ? i % Math.Max(1, rows) : i / Math.Max(1, columns);
-            if (right)
-            {
-                column = columns - 1 - column;
-            }
-            if (bottom)
-            {
-                row = rows - 1 - row;
-            }
+            var column = i % Math.Max(1, columns);
+            var row = i / Math.Max(1, columns);
             Place(children[i], 0, start.X + (column * (_cellSize.X + _spacing.X)), _cellSize.X);
             Place(children[i], 1, start.Y + (row * (_cellSize.Y + _spacing.Y)), _cellSize.Y);
         }

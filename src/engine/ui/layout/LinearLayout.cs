@@ -10,7 +10,6 @@ public abstract class LinearLayout : LayoutGroup
     private bool _expandHeight = true;
     private bool _scaleWidth;
     private bool _scaleHeight;
-    private bool _reverse;
 
     /// <summary>Space between children, in own units.</summary>
     public float Spacing { get => _spacing; set => Set(ref _spacing, value); }
@@ -32,9 +31,6 @@ public abstract class LinearLayout : LayoutGroup
 
     /// <summary>True to count the children's y scale in their heights.</summary>
     public bool ChildScaleHeight { get => _scaleHeight; set => Set(ref _scaleHeight, value); }
-
-    /// <summary>True to lay the children out last first.</summary>
-    public bool ReverseArrangement { get => _reverse; set => Set(ref _reverse, value); }
 
     /// <summary>0 for a row, 1 for a column.</summary>
     protected abstract int MainAxis { get; }
@@ -117,7 +113,7 @@ public abstract class LinearLayout : LayoutGroup
         var blend = totalMin != totalPreferred ? Math.Clamp((size - totalMin) / (totalPreferred - totalMin), 0f, 1f) : 0f;
         for (var n = 0; n < children.Count; n++)
         {
-            var child = children[_reverse ? children.Count - 1 - n : n];
+            var child = children[n];
             var (cMin, cPreferred, cFlexible, scale) = ChildSizes(child, axis);
             var childSize = float.Lerp(cMin, cPreferred, blend) + (cFlexible * perFlexible);
             if (control)

@@ -8,8 +8,6 @@ namespace Vorn;
 /// </summary>
 internal static class LocalDays
 {
-    public const int SecondsPerDay = 86400;
-
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Whole seconds or milliseconds from 1970 UTC to the instant, fractions cut off.</summary>

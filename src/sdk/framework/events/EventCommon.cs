@@ -19,9 +19,6 @@ public class EventCommon : ModuleAbstract, IEventCommon
     /// <inheritdoc />
     public override int iPriority => 7;
 
-    /// <summary>The handlers and the queue, for modules that need more than the interface.</summary>
-    public EventPool<TEventArgs> eventPool => Pool;
-
     /// <inheritdoc />
     public EnumEventType EventType => _eventType ?? throw ShutDown();
 

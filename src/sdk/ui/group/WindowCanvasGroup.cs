@@ -62,15 +62,4 @@ public sealed class WindowCanvasGroup : Behaviour
             _canvasScaler.ReferenceResolution = vorn.ui.TAdapter.designSize;
         }
     }
-
-    /// <summary>Draws the canvas on a plane in front of a camera (the main camera when null); nearer objects draw over it.</summary>
-    public void SetCameraMode(Camera? camera, float planeDistance)
-    {
-        Canvas.Camera = camera;
-        Canvas.PlaneDistance = planeDistance;
-        Canvas.Mode = CanvasMode.Camera;
-    }
-
-    /// <summary>Draws the canvas over everything again, in screen pixels.</summary>
-    public void SetOverlayMode() => Canvas.Mode = CanvasMode.Overlay;
 }

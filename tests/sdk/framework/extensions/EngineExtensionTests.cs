@@ -6,16 +6,12 @@ namespace VornSDK.Tests.Framework.Extensions;
 
 public sealed class EngineExtensionTests : IDisposable
 {
-    private readonly string _assets = Directory.CreateTempSubdirectory("vorn-ext-").FullName;
+    private readonly EngineRig _rig = new();
     private readonly Engine _engine;
 
-    public EngineExtensionTests() => _engine = new Engine(_assets);
+    public EngineExtensionTests() => _engine = _rig.Engine;
 
-    public void Dispose()
-    {
-        _engine.Dispose();
-        Directory.Delete(_assets, recursive: true);
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void GetOrAddComponent_adds_only_once()
@@ -89,7 +85,7 @@ public sealed class EngineExtensionTests : IDisposable
     [Fact]
     public void InScene_is_false_for_unplaced_prototypes_and_destroyed_nodes()
     {
-        File.WriteAllText(Path.Combine(_assets, "crate.json"), """{ "name": "crate" }""");
+        _rig.WriteAsset("crate.json", """{ "name": "crate" }""");
         var template = _engine.Resources.Load<Template>("crate")!;
         Assert.False(template.Prototype.InScene());
         var placed = template.Instantiate();

@@ -15,7 +15,7 @@ internal sealed class FeatureWorld : IDisposable
     public FeatureWorld(FeatureAssets assets, KeyValueStore? store = null, DateTime? utcNow = null)
     {
         ClearSettings();
-        World = new ContentWorld(store, utcNow, assets: assets.Root);
+        World = new ContentWorld(store, utcNow, assets: assets.Root) { ClockFollowsFrames = true, WaitFrames = 120 };
         World.Start();
         Assert.True(vorn.bInitComplete, "start-up did not complete");
     }
@@ -29,24 +29,10 @@ internal sealed class FeatureWorld : IDisposable
     public Vorn.Engine.Engine Engine => World.Engine;
 
     /// <summary>Runs frames of <paramref name="seconds"/> seconds each; the device clock moves on with them.</summary>
-    public void Frame(int count = 1, float seconds = 1f / 60f)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(seconds));
-            Engine.Step(seconds);
-        }
-    }
+    public void Frame(int count = 1, float seconds = 1f / 60f) => World.Frame(count, seconds);
 
     /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
-    public void RunUntil(Func<bool> condition, int maxFrames = 120)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            Frame();
-        }
-        Assert.True(condition(), "condition not reached");
-    }
+    public void RunUntil(Func<bool> condition, int maxFrames = 120) => World.RunUntil(condition, maxFrames);
 
     /// <summary>Runs frames of a quarter second covering this many seconds.</summary>
     public void Pass(double seconds) => Frame((int)Math.Ceiling(seconds * 4), 0.25f);
@@ -63,14 +49,7 @@ internal sealed class FeatureWorld : IDisposable
     public void Click(Node node)
     {
         Frame();
-        Engine.Ui.ForceUpdate();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.Rect!.GetWorldCorners(corners);
-        var at = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
-        Engine.Input.Enqueue(InputEvent.Down(at));
-        Frame();
-        Engine.Input.Enqueue(InputEvent.Up(at));
-        Frame();
+        World.Click(World.CenterOf(node));
     }
 
     /// <summary>Clicks the node at this path below the open window.</summary>
@@ -95,7 +74,7 @@ internal sealed class FeatureAssets : IDisposable
 {
     public FeatureAssets(params (string path, string text)[] files)
     {
-        var shipped = ShippedTablesTests.AssetsRoot();
+        var shipped = EngineRig.ShippedAssets();
         Root = Directory.CreateTempSubdirectory("vorn-features-").FullName;
         var replaced = files.Select(f => Path.GetFullPath(Path.Combine(Root, f.path))).ToHashSet();
         Link(shipped, Root, replaced);
@@ -112,7 +91,7 @@ internal sealed class FeatureAssets : IDisposable
     /// <summary>The shipped window table with these rows added (a row replaces the shipped one of its id).</summary>
     public static string WindowRows(params string[] rows)
     {
-        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedTablesTests.AssetsRoot(), "config", "table", "tbwindow.json")))!.AsArray();
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(EngineRig.ShippedAssets(), "config", "table", "tbwindow.json")))!.AsArray();
         var added = rows.Select(r => JsonNode.Parse(r)!).ToList();
         var table = new JsonArray();
         foreach (var row in shipped.Where(r => added.All(a => (string?)a["id"] != (string?)r!["id"])).Concat(added))

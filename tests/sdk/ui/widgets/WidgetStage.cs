@@ -12,7 +12,7 @@ internal sealed class WidgetStage : IDisposable
     public WidgetStage(IReadOnlyDictionary<string, string>? templates = null, Action<UiWorld>? prepare = null)
     {
         World = new UiWorld(templates: templates, start: false);
-        World.Engine.Screen.Resize(450, 975);
+        Engine.Screen.Resize(450, 975);
         prepare?.Invoke(World);
         World.Start();
         Root = new Node("StageCanvas", Engine);
@@ -26,55 +26,22 @@ internal sealed class WidgetStage : IDisposable
     public Node Root { get; }
 
     /// <summary>A UI node under the parent (the canvas by default), centred, at a position and size.</summary>
-    public Node Add(string name, Node? parent = null, Vector2? position = null, Vector2? size = null)
-    {
-        var node = new Node(name, Engine);
-        node.SetParent(parent ?? Root, keepWorldPose: false);
-        var rect = node.AddComponent<UiRect>();
-        rect.AnchoredPosition = position ?? Vector2.Zero;
-        rect.SizeDelta = size ?? new Vector2(100f);
-        return node;
-    }
+    public Node Add(string name, Node? parent = null, Vector2? position = null, Vector2? size = null) => World.AddUi(parent ?? Root, name, position, size);
 
     public void Frame(int count = 1) => World.Frame(count);
 
     public Vector2 CenterOf(Node node) => World.CenterOf(node);
 
-    public void Press(Vector2 at)
-    {
-        Engine.Input.Enqueue(InputEvent.Down(at));
-        Frame();
-    }
+    public void Press(Vector2 at) => World.Press(at);
 
-    public void MoveTo(Vector2 at)
-    {
-        Engine.Input.Enqueue(InputEvent.Move(at));
-        Frame();
-    }
+    public void MoveTo(Vector2 at) => World.MoveTo(at);
 
-    public void Release(Vector2 at)
-    {
-        Engine.Input.Enqueue(InputEvent.Up(at));
-        Frame();
-    }
+    public void Release(Vector2 at) => World.Release(at);
 
-    public void Click(Node node)
-    {
-        var at = CenterOf(node);
-        Press(at);
-        Release(at);
-    }
+    public void Click(Node node) => World.Click(CenterOf(node));
 
     /// <summary>Presses, moves in steps to the end point and releases there.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 5)
-    {
-        Press(from);
-        for (var i = 1; i <= steps; i++)
-        {
-            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
-        }
-        Release(to);
-    }
+    public void Drag(Vector2 from, Vector2 to, int steps = 5) => World.Drag(from, to, steps);
 
     /// <summary>Adds a row to a shipped table before start-up.</summary>
     public static void AddRow(UiWorld world, string table, string row)

@@ -107,9 +107,6 @@ public sealed partial class Joystick : Behaviour
         }
     }
 
-    /// <summary>The last custom-axis direction.</summary>
-    public Vector2 CustomVec => _custom_vec;
-
     /// <summary>The clockwise angle in degrees from <paramref name="from"/> to <paramref name="to"/>, in [0, 360).</summary>
     public static float CalcAngle(Vector2 from, Vector2 to)
     {
