@@ -3,6 +3,13 @@ namespace VornCannon.Bench;
 /// <summary>The figures the report prints, each a name and a measurement that returns its text.</summary>
 internal static class Figures
 {
+    // The two slow figures start in their own processes as soon as the report asks for the list, and run beside the rest.
+    static Figures()
+    {
+        LongRun.Begin();
+        WindowFrames.Begin();
+    }
+
     public static readonly (string Name, Func<string> Measure)[] All =
     [
         ("Physics: engine frame / bare Jitter2 step, 400 piled boxes", PhysicsPile.Ratio),
@@ -11,5 +18,13 @@ internal static class Figures
         ("Fracture: a target split at a hit into 4 pieces, split and first step", TargetSplit.Figure),
         ("Framework: an event raised and delivered", FrameworkAllocations.EventRoundTrip),
         ("Framework: an idle frame of the module ticks", FrameworkAllocations.IdleTick),
+        ("Game: work per frame, level 39 with triple shot, nothing drawn", GameFrames.Figure),
+        ("Game: bytes allocated per frame in the menu", FrameAllocations.Menu),
+        ("Game: bytes allocated per frame in the menu, debug badge shown", FrameAllocations.MenuWithDebugBadge),
+        ("Game: bytes allocated per frame while aiming", FrameAllocations.Aiming),
+        ("Game: held after level 200 against level 50", LongRun.Figure),
+        ("Window: whole frame at 450×975, software GL, shadows and outlines", WindowFrames.Whole),
+        ("Window: worst frame at the run's first shot, break and explosion / median", WindowFrames.Firsts),
+        ("Window: launch of the built program to level 1 taking input", Launch.Figure),
     ];
 }

@@ -3,6 +3,17 @@ using BenchmarkDotNet.Running;
 using VornCannon.Bench;
 
 // `report` prints the project's figures quickly; anything else goes to BenchmarkDotNet's own switcher.
+// The slow figures run as children of the report, each in its own process.
+if (WindowFrames.IsChild(args))
+{
+    WindowFrames.RunChild();
+    return;
+}
+if (LongRun.IsChild(args))
+{
+    Console.WriteLine(LongRun.Measure());
+    return;
+}
 if (args is ["report", ..])
 {
     Report.Run();

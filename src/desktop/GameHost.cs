@@ -46,11 +46,13 @@ internal static class GameHost
     {
         // The window comes before the save, so that a machine without a display leaves the save untouched.
         using var window = SdlWindow.Open(Title, options.Size);
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        window.SetIcon(Path.Combine(assets, "image/app/icon.png"));
         using var gl = GL.GetApi(window.GetProcAddress);
         Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}");
 
         var app = new AppInfo { Version = Version, DataPath = data, IsEditor = options.Editor };
-        using var engine = new Engine(Path.Combine(AppContext.BaseDirectory, "assets"), app);
+        using var engine = new Engine(assets, app);
         engine.Store = KeyValueStore.Open(Path.Combine(data, "save.db"));
         engine.Clipboard = new SdlClipboard();
         using var renderer = new GlRenderer(gl);
@@ -115,7 +117,7 @@ internal static class GameHost
     }
 
     /// <summary>Measures the window and hands the game area to input, drawing and the engine.</summary>
-    private static void Fit(SdlWindow window, Engine engine, GlRenderer renderer, PointerRouter pointer)
+    internal static void Fit(SdlWindow window, Engine engine, GlRenderer renderer, PointerRouter pointer)
     {
         var (pointWidth, _) = window.PointSize;
         var (pixelWidth, pixelHeight) = window.PixelSize;

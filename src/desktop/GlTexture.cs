@@ -13,7 +13,13 @@ public sealed class GlTexture
 {
     private static readonly ConditionalWeakTable<Texture, GlTexture> Elsewhere = new();
 
-    private GlTexture(uint id) => Id = id;
+    private readonly GL _gl;
+
+    private GlTexture(GL gl, uint id)
+    {
+        _gl = gl;
+        Id = id;
+    }
 
     /// <summary>The GL texture name.</summary>
     public uint Id { get; }
@@ -26,17 +32,23 @@ public sealed class GlTexture
     public static unsafe void Bind(GL gl, Texture texture)
     {
         var handle = texture.GpuHandle as GlTexture;
-        if (handle is null && !Elsewhere.TryGetValue(texture, out handle))
+        if (handle is null)
         {
-            handle = new GlTexture(gl.GenTexture());
-            if (texture.GpuHandle is null)
+            Elsewhere.TryGetValue(texture, out handle);
+        }
+        // A name made in an earlier window's context (a texture shared by every engine, as the white one is) names
+        // nothing in this one.
+        if (handle is null || handle._gl != gl)
+        {
+            handle = new GlTexture(gl, gl.GenTexture());
+            if (texture.GpuHandle is null or GlTexture)
             {
                 texture.GpuHandle = handle;
             }
             else
             {
                 // The scene renderer keeps its own handle there: share the texture without taking its slot.
-                Elsewhere.Add(texture, handle);
+                Elsewhere.AddOrUpdate(texture, handle);
             }
         }
         gl.ActiveTexture(TextureUnit.Texture0);

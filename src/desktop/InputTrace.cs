@@ -5,7 +5,7 @@ namespace VornCannon.Desktop;
 /// <summary>
 /// The hidden input-trace mode, for automated play of the real window: logs each press and release the engine saw
 /// ("input down 0 x y", "input up 0 x y") and, twice a second while the cannon can aim, the drag that would aim at the
-/// next item of the current floor ("aim FRAME dx dy", pixels with y up).
+/// next item of the current floor ("aim FRAME dx dy", pixels with y up), and on the first frame that it can aim.
 /// </summary>
 internal static class InputTrace
 {
@@ -24,10 +24,15 @@ internal static class InputTrace
             }
         }
         var frame = engine.Time.FrameCount;
-        if (frame % 30 == 0 && AimSolver.CannonReady && AimSolver.NextTarget() is { } target)
+        var ready = AimSolver.CannonReady;
+        // Also on the first frame the cannon can aim, so that the trace tells when a level first takes input.
+        if ((frame % 30 == 0 || !s_wasReady) && ready && AimSolver.NextTarget() is { } target)
         {
             var drag = AimSolver.DragToward(AimSolver.AimPoint(target));
             Log.Info($"aim {frame} {drag.X:0} {drag.Y:0}");
         }
+        s_wasReady = ready;
     }
+
+    private static bool s_wasReady;
 }

@@ -56,6 +56,23 @@ internal sealed unsafe class SdlWindow : IDisposable
         throw new HostFailure($"Vorn Cannon needs OpenGL 3.3, which this display does not offer ({reason}).");
     }
 
+    /// <summary>Shows the picture as the window's icon; a picture that cannot be read leaves the default icon.</summary>
+    public void SetIcon(string pngPath)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.Decode(pngPath)?.Copy(SkiaSharp.SKColorType.Rgba8888);
+        if (bitmap is null)
+        {
+            return;
+        }
+        // Bytes R, G, B, A in memory are SDL's ABGR8888 on every platform .NET runs on.
+        var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        if (surface is not null)
+        {
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
     private static void SetAttributes()
     {
         SDL_GL_ResetAttributes();

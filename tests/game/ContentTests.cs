@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Vorn.Engine;
 
 namespace VornCannon.Game.Tests;
@@ -101,6 +102,40 @@ public sealed class ContentTests
         }
         var drawn = levels.SelectMany(l => l.GetProperty("sub_id").EnumerateArray().Select(e => e.GetInt32())).ToHashSet();
         faults.AddRange(Enumerable.Range(1, floorCount).Where(n => !drawn.Contains(n)).Select(n => $"floor {n} is in no level row"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Every_asset_is_used_by_a_template_a_table_or_the_code()
+    {
+        var assets = GameWorld.AssetsRoot();
+        var src = Path.GetFullPath(Path.Combine(assets, "..", "src"));
+        var readers = Directory.EnumerateFiles(assets, "*.json", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Where(f => !f.Contains("/bin/", StringComparison.Ordinal) && !f.Contains("/obj/", StringComparison.Ordinal)))
+            .ToDictionary(f => f, File.ReadAllText);
+        // Settings are loaded by the name of their class.
+        var classes = new[] { typeof(prefab_floor).Assembly, typeof(Vorn.Entity).Assembly }.SelectMany(a => a.GetTypes()).Select(t => t.Name).ToHashSet();
+        // The framework's ready-made gold counter and sound switch, for windows that want them.
+        string[] kit = ["prefab/module/common/LayoutCoinAndDiamond", "prefab/module/common/LayoutMainSDK"];
+        var faults = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(assets, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var path = Path.ChangeExtension(Path.GetRelativePath(assets, file), null).Replace('\\', '/');
+            var name = Path.GetFileName(path);
+            // A picture's nine-slice sidecar goes with the picture.
+            if (path.StartsWith("image/", StringComparison.Ordinal) && file.EndsWith(".json", StringComparison.Ordinal))
+            {
+                continue;
+            }
+            // Named by its path ("image/ui/panel"), or a table or settings file by its name ("tbshop").
+            var byPath = new Regex(Regex.Escape(path) + @"(?![\w])");
+            var byName = "\"" + name + "\"";
+            var named = path.StartsWith("config/", StringComparison.Ordinal) && (classes.Contains(name) || readers.Any(r => r.Key.EndsWith(".cs", StringComparison.Ordinal) && r.Value.Contains(byName, StringComparison.Ordinal)));
+            if (!named && !kit.Contains(path) && !readers.Any(r => r.Key != file && byPath.IsMatch(r.Value)))
+            {
+                faults.Add(path + " is used by nothing");
+            }
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

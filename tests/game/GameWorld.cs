@@ -64,6 +64,9 @@ internal sealed class GameWorld : IDisposable
 
     public static string AssetsRoot() => EngineRig.ShippedAssets();
 
+    /// <summary>When set, each frame's work in milliseconds is added to it (the bench's per-frame figures).</summary>
+    public List<double>? FrameTimes { get => _rig.FrameTimes; set => _rig.FrameTimes = value; }
+
     public void Frame(int count = 1) => _rig.Frame(count);
 
     /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>

@@ -90,38 +90,43 @@ public sealed partial class LanguageTableTests
     }
 
     [Fact]
-    public void Every_language_bound_label_of_the_windows_and_modules_fits_its_box_in_every_language()
+    public void Every_label_of_every_template_fits_its_box_with_drawable_characters_in_every_language()
     {
         using var engine = new Engine(GameWorld.AssetsRoot());
         GameLayers.Setup(engine);
         var rows = s_rows.Value.ToDictionary(r => r.GetProperty("id").GetString()!);
         var faults = new List<string>();
-        foreach (var path in TemplatePaths().Where(p => p.StartsWith("prefab/window/", StringComparison.Ordinal) || p.StartsWith("prefab/module/", StringComparison.Ordinal)))
+        var checkedTexts = 0;
+        foreach (var path in TemplatePaths())
         {
             var root = engine.Resources.Load<Template>(path)!.Prototype;
             // A window fills the canvas at its design size.
-            if (root.Rect is { } rect)
+            if (root.Rect is { } rect && (path.StartsWith("prefab/window/", StringComparison.Ordinal) || path.StartsWith("prefab/module/", StringComparison.Ordinal)))
             {
                 rect.SizeDelta = new Vector2(750f, 1624f);
             }
-            foreach (var label in root.GetComponentsInChildren<LanguageComp>(includeInactive: true).Select(c => c.TextComp()!))
+            foreach (var label in root.GetComponentsInChildren<TextGraphic>(includeInactive: true))
             {
-                var key = label.Text;
-                var box = label.Rect.Rect.Size;
-                var authored = label.FontSize;
-                foreach (var code in s_columns)
+                // A bound label shows its key's text in each language; any other shows its own text.
+                var own = label.Text;
+                var texts = label.Node.GetComponent<LanguageLabel>() is not null && rows.TryGetValue(own, out var row)
+                    ? s_columns.Select(code => (code, Column(row, code)))
+                    : [("as written", own)];
+                foreach (var (code, text) in texts)
                 {
-                    label.Text = Column(rows[key], code);
-                    label.FontSize = label.ResolvedFontSize;
-                    var fits = label.HorizontalOverflow == HorizontalOverflow.Wrap ? label.PreferredHeightAt(box.X) <= box.Y + 0.5f : label.PreferredWidth <= box.X + 0.5f;
-                    if (!fits)
+                    checkedTexts++;
+                    label.Text = text;
+                    if (LabelFit.Overflow(label) is { } overflow)
                     {
-                        faults.Add($"{path} {label.Node.Name} {code}: \"{label.Text}\" at {label.FontSize} overflows {box.X:0} x {box.Y:0}");
+                        faults.Add($"{path} {label.Node.Name} {code}: {overflow}");
                     }
-                    label.FontSize = authored;
+                    faults.AddRange(text.EnumerateRunes().Where(r => !Rune.IsWhiteSpace(r) && FontLibrary.ForCharacter(r.Value) is null)
+                        .Select(r => $"{path} {label.Node.Name} {code}: no face has U+{r.Value:X4}"));
                 }
+                label.Text = own;
             }
         }
+        Assert.True(checkedTexts > 500, $"only {checkedTexts} texts checked");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -66,6 +66,9 @@ internal class EngineRig : IDisposable
         }
     }
 
+    /// <summary>When set, each frame's work in milliseconds is added to it (the bench's per-frame figures).</summary>
+    public List<double>? FrameTimes { get; set; }
+
     public void Frame(int count = 1, float seconds = 1f / 60f)
     {
         for (var i = 0; i < count; i++)
@@ -74,7 +77,9 @@ internal class EngineRig : IDisposable
             {
                 ((ManualClock)Engine.Time.Clock).Advance(TimeSpan.FromSeconds(seconds));
             }
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             Engine.Step(seconds);
+            FrameTimes?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
     }
 

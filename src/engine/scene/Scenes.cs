@@ -152,20 +152,7 @@ public sealed class Scenes
     }
 
     /// <summary>Every root of every loaded scene and of the kept nodes.</summary>
-    public IEnumerable<Node> AllRoots()
-    {
-        foreach (var scene in _loaded)
-        {
-            foreach (var root in scene.RootList)
-            {
-                yield return root;
-            }
-        }
-        foreach (var root in Kept.RootList)
-        {
-            yield return root;
-        }
-    }
+    public SceneRoots AllRoots() => new(_loaded, Kept);
 
     /// <summary>The first node of this name in any loaded scene (kept nodes included), or null.</summary>
     public Node? Find(string name, bool includeInactive = false)

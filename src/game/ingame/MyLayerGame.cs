@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Vorn;
 using Vorn.Engine;
@@ -19,6 +20,10 @@ public sealed class MyLayerGame : WindowLogic
     /// <summary>The aiming hint.</summary>
     public Node? guide_node;
 
+    // A replay is waiting for its frame; a second tap meanwhile builds no second map.
+    [NonSerialized]
+    private bool _bRebuilding;
+
     /// <inheritdoc />
     protected override void OnShow(object? userData)
     {
@@ -36,6 +41,7 @@ public sealed class MyLayerGame : WindowLogic
     protected override void OnHide(object? userData)
     {
         base.OnHide(userData);
+        _bRebuilding = false;
         map_manager.instance.bGameing = false;
         vorn.events.Off(message_key.guide_change, onChangeGuide);
         prefab_map.instance?.HideRecycle();
@@ -77,6 +83,19 @@ public sealed class MyLayerGame : WindowLogic
     {
         map_manager.instance.bGameing = false;
         prefab_map.instance?.HideRecycle();
+        if (!_bRebuilding)
+        {
+            _bRebuilding = true;
+            StartRoutine(CreateMapNextFrame());
+        }
+    }
+
+    // Hidden floors return to their pool at the next frame: the map built then reuses them, where one built at once
+    // would add a copy of its first floor to the pool at every replay.
+    private IEnumerator CreateMapNextFrame()
+    {
+        yield return null;
+        _bRebuilding = false;
         createMap(false);
     }
 

@@ -23,6 +23,7 @@ public sealed class MyLayerNewItem : WindowNotify, IPointerClickHandler
         var id = UseData<int>();
         table = vorn.config.dData!.TbShop.Get(id);
         scene_canvas.ToCamera();
+        DimUnlessOverLevelComplete();
         skin_icon.Load(img_icon, id);
         if (txt_title is not null)
         {
@@ -35,6 +36,21 @@ public sealed class MyLayerNewItem : WindowNotify, IPointerClickHandler
     {
         base.OnHide(userData);
         scene_canvas.ToOverlay();
+    }
+
+    // Over the level-complete pop-up, whose dim already darkens the level, a second dim would black it out.
+    private void DimUnlessOverLevelComplete()
+    {
+        if (maskDown is not { } mask)
+        {
+            return;
+        }
+        var over = vorn.window.GetShowWindow(EnumTable.window.LayerSettleWin) is not null;
+        mask.ColorImg = new Color(0f, 0f, 0f, over ? 0f : SDKConfig.instance.iDialogMaskOpacity / 255f);
+        if (mask.Node.GetComponent<Image>() is { } image)
+        {
+            image.Color = mask.ColorImg;
+        }
     }
 
     /// <summary>Close button.</summary>

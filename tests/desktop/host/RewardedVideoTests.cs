@@ -47,6 +47,25 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void The_card_texts_fit_their_boxes_in_every_language()
+    {
+        using var world = new HostWorld();
+        var faults = new List<string>();
+        foreach (var code in new[] { "CN", "TW", "US", "KR", "JP", "IT", "FR", "DE", "ES", "TR", "BR", "VN" })
+        {
+            vorn.language.SetCustomLanguage(code);
+            vorn.ad.ShowVideoAd(() => { }, () => { });
+            world.Frame(2);
+            var card = world.Host.Card!;
+            world.Engine.Ui.ForceUpdate();
+            faults.AddRange(card.Node.GetComponentsInChildren<Label>().Select(Game.Tests.LabelFit.Overflow).OfType<string>().Select(f => code + ": " + f));
+            card.Finish(watched: false);
+            world.Frame(2);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void Closing_the_card_early_fails_the_video_and_resumes_the_game()
     {
         using var world = new HostWorld();

@@ -59,7 +59,7 @@ public sealed unsafe class UiDrawingTests : IDisposable
         Assert.Equal((0, 0, 0), Pixel(175 + 375, 350));                  // clipped away
     }
 
-    private static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)
+    internal static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)
     {
         var first = list.Vertices.Count;
         list.Vertices.Add(new UiVertex { Position = new(x, y, 0), Uv = new(0, 1), Color = color });

@@ -133,6 +133,41 @@ public sealed class PointerTests
         Assert.Equal(dragsBegun, drags.Journal.Count(j => j == "end"));
     }
 
+    private sealed class DragCounter : Component, IDragHandler
+    {
+        public int Drags;
+
+        public void OnDrag(PointerEvent e) => Drags++;
+    }
+
+    [Fact]
+    public void A_held_drag_allocates_nothing_from_frame_to_frame()
+    {
+        using var ui = new UiScene(400, 800);
+        var panel = ui.Box("panel", size: new Vector2(400, 800));
+        var drags = panel.Node.AddComponent<DragCounter>();
+        ui.Frame();
+        ui.Engine.Input.Enqueue(InputEvent.Down(new Vector2(200, 400)));
+        void Sweep(int frame)
+        {
+            ui.Engine.Input.Enqueue(InputEvent.Move(new Vector2(200 + (frame % 2 * 40), 400)));
+            ui.Frame();
+        }
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Sweep(frame);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Sweep(frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(drags.Drags >= 89);
+    }
+
     [Fact]
     public void Enter_and_exit_follow_the_pointer_across_nested_nodes()
     {

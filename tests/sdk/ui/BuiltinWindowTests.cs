@@ -46,7 +46,7 @@ public sealed class BuiltinWindowTests : IDisposable
         var dialog = vorn.window.GetShowWindow("DialogNotify")!;
         _world.Seconds(0.4f);
         Assert.False(dialog.Handle.FindDeep("BtnCancel")!.ActiveSelf);
-        Assert.Equal(["Notice", "Not enough gold", "OK"], new[] { "TextTitle", "TextContent", "TextConfirm" }.Select(n => Text(dialog, n).Text));
+        Assert.Equal(["NOTICE", "Not enough gold", "OK"], new[] { "TextTitle", "TextContent", "TextConfirm" }.Select(n => Text(dialog, n).Text));
         _world.Save("ui-dialog-confirm");
 
         _world.Click(dialog.Handle.FindDeep("BtnConfirm")!);
@@ -62,7 +62,7 @@ public sealed class BuiltinWindowTests : IDisposable
         _world.RunUntil(() => vorn.window.GetShowWindow("DialogNotify") is not null);
         var dialog = vorn.window.GetShowWindow("DialogNotify")!;
         _world.Seconds(0.4f);
-        Assert.Equal("Cancel", Text(dialog, "TextCancel").Text);
+        Assert.Equal("CANCEL", Text(dialog, "TextCancel").Text);
         _world.Save("ui-dialog");
         _world.Click(dialog.Handle.FindDeep("BtnCancel")!);
         Assert.Equal(1, cancelled);

@@ -17,9 +17,12 @@ public sealed class IconStep : IBakeStep
         Play.Bake(icons);
         Wheel.Bake(Path.Combine(assets, "image", "wheel"));
 
-        // A locked skin shows as a dark cannon silhouette under a padlock, at the shop's 175 px picture size.
+        // A locked skin, cannon or ball alike, shows as a plain recessed disc under a padlock, at the shop's 175 px
+        // picture size.
         Png.Write(Path.Combine(assets, "image", "shop", "shop_unlock.png"), 176, 176, string.Concat(
-            CannonArt.Draw(8, 4, 0.8, "#7F8BA0"),
-            F($"<g transform=\"translate(64,72)\">{Marks.Lock(96, 1)}</g>")));
+            Circle(88, 90, 66, "#C3CBD8"),
+            Circle(88, 86, 66, "#D5DBE5", "stroke=\"#B4BDCC\" stroke-width=\"4\""),
+            Circle(88, 94, 50, "#C3CBD8"),
+            F($"<g transform=\"translate(40,38)\">{Marks.Lock(96, 1)}</g>")));
     }
 }

@@ -30,8 +30,8 @@ public static class MockScreen
         Put(canvas, image, "icon/video", 170, 1020, 96, 96);
         Put(canvas, image, "ui/close", 600, 420, 96, 96);
         Put(canvas, image, "ui/btn_round_blue", 40, 1460, 128, 128);
-        Put(canvas, image, "icon/home", 60, 1472, 88, 88);
-        Put(canvas, image, "ui/btn_round_green", 582, 1460, 128, 128);
+        Put(canvas, image, "icon/retry", 60, 1472, 88, 88);
+        Put(canvas, image, "ui/btn_round_amber", 582, 1460, 128, 128);
         Put(canvas, image, "icon/retry", 602, 1472, 88, 88);
         Label(canvas, "LEVEL 12", 375, 458, 56, SKColors.White);
         Label(canvas, "+ 1,250", 440, 790, 64, new SKColor(0x22, 0x30, 0x4A));

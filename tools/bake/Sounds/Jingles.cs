@@ -60,12 +60,4 @@ public static class Jingles
         return clip;
     }
 
-    /// <summary>Coin: two quick bright notes, a fourth apart.</summary>
-    public static Clip Coin()
-    {
-        var clip = new Clip(0.6);
-        clip.Add(0, 0.1, Bell(1975.5, 0.05), 0.5);
-        clip.Add(0.07, 0.53, Bell(2637, 0.14), 0.6);
-        return clip;
-    }
 }

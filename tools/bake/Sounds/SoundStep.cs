@@ -19,7 +19,6 @@ public sealed class SoundStep : IBakeStep
         ("Goal", () => Jingles.Chime([1046.5, 1318.5, 1568], 0.09)),
         ("Path", () => Jingles.Chime([784, 987.8, 1174.7, 1568], 0.07)),
         ("Crap", Jingles.Fanfare),
-        ("coin", Jingles.Coin),
         ("DefaultBtnClicked", Clicks.Pop),
         ("TurnPlay", Clicks.Ticks),
     ];

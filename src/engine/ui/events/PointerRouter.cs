@@ -134,7 +134,7 @@ public sealed class PointerRouter
         if (Selected is { } selected && (selected is not Component c || hit is null || !hit.IsChildOf(c.Node)))
         {
             Selected = null;
-            Guard(() => selected.OnDeselect(e));
+            Guard(selected, e, static (h, ev) => h.OnDeselect(ev));
         }
         var down = FindHandler<IPointerDownHandler>(hit);
         _up = FindHandler<IPointerUpHandler>(hit);
@@ -147,7 +147,7 @@ public sealed class PointerRouter
         }
         if (down is not null)
         {
-            Guard(() => down.OnPointerDown(e));
+            Guard(down, e, static (h, ev) => h.OnPointerDown(ev));
         }
     }
 
@@ -162,12 +162,12 @@ public sealed class PointerRouter
             _click = null;
             if (_drag is IBeginDragHandler begin)
             {
-                Guard(() => begin.OnBeginDrag(e));
+                Guard(begin, e, static (h, ev) => h.OnBeginDrag(ev));
             }
         }
         if (e.Dragging && _drag is IDragHandler drag && _drag.IsAlive)
         {
-            Guard(() => drag.OnDrag(e));
+            Guard(drag, e, static (h, ev) => h.OnDrag(ev));
         }
     }
 
@@ -179,15 +179,15 @@ public sealed class PointerRouter
         _press = null;
         if (_up is { } up && IsAlive(up))
         {
-            Guard(() => up.OnPointerUp(e));
+            Guard(up, e, static (h, ev) => h.OnPointerUp(ev));
         }
         if (!e.Dragging && _click is { } click && IsAlive(click) && hit is not null && hit.IsChildOf(((Component)click).Node))
         {
-            Guard(() => click.OnPointerClick(e));
+            Guard(click, e, static (h, ev) => h.OnPointerClick(ev));
         }
         if (e.Dragging && _drag is IEndDragHandler end && _drag.IsAlive)
         {
-            Guard(() => end.OnEndDrag(e));
+            Guard(end, e, static (h, ev) => h.OnEndDrag(ev));
         }
         _up = null;
         _click = null;
@@ -238,6 +238,19 @@ public sealed class PointerRouter
     }
 
     private static bool IsAlive(object handler) => handler is not Component component || component.IsAlive;
+
+    // Handler and event passed in, not captured: a drag calls this every frame, and so allocates nothing.
+    private static void Guard<T>(T handler, PointerEvent e, Action<T, PointerEvent> call)
+    {
+        try
+        {
+            call(handler, e);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "UI event");
+        }
+    }
 
     private static void Guard(Action action)
     {

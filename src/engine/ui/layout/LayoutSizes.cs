@@ -33,8 +33,11 @@ public static class LayoutSizes
         {
             preferred = group.TotalPreferred(axis);
         }
-        foreach (var component in node.Components)
+        // By index: a foreach over the read-only list would box its enumerator on every layout.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is TextGraphic { IsActiveAndEnabled: true } text)
             {
                 preferred = MathF.Max(preferred, axis == 0 ? text.PreferredWidth : text.PreferredHeight);

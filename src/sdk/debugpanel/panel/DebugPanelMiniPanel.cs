@@ -30,6 +30,14 @@ public sealed class DebugPanelMiniPanel : DebugComp_Base, IPointerClickHandler
     private DebugModule? debug;
     [NonSerialized]
     private float m_frameTime;
+    [NonSerialized]
+    private int m_shownErrors;
+    [NonSerialized]
+    private int m_shownExceptions;
+    [NonSerialized]
+    private int m_shownWarnings;
+    [NonSerialized]
+    private int m_shownFpsTenths;
 
     /// <inheritdoc />
     public override string sName => "MiniPanel";
@@ -108,20 +116,28 @@ public sealed class DebugPanelMiniPanel : DebugComp_Base, IPointerClickHandler
         m_frameTime += time.DeltaTime;
         if (m_frameTime > 1f)
         {
-            SetText(textErr, debug.iErrorCount.ToString(CultureInfo.InvariantCulture));
-            SetText(textExcept, debug.iExceptCount.ToString(CultureInfo.InvariantCulture));
-            SetText(textWarn, debug.iWarningCount.ToString(CultureInfo.InvariantCulture));
+            SetNumber(textErr, ref m_shownErrors, debug.iErrorCount);
+            SetNumber(textExcept, ref m_shownExceptions, debug.iExceptCount);
+            SetNumber(textWarn, ref m_shownWarnings, debug.iWarningCount);
             m_frameTime = 0f;
         }
         m_FpsCounter!.Update(time.DeltaTime, time.UnscaledDeltaTime);
-        SetText(textFPS, m_FpsCounter.CurrentFps.ToString("F1", CultureInfo.InvariantCulture));
+        // In tenths, as shown: a text is made only when the shown rate changes, at most once per counting interval.
+        var tenths = (int)MathF.Round(m_FpsCounter.CurrentFps * 10f);
+        if (textFPS is not null && tenths != m_shownFpsTenths)
+        {
+            m_shownFpsTenths = tenths;
+            textFPS.Text = (tenths / 10f).ToString("F1", CultureInfo.InvariantCulture);
+        }
     }
 
-    private static void SetText(Label? label, string text)
+    // The badge runs every frame, so a count is formatted only when it differs from the one on show.
+    private static void SetNumber(Label? label, ref int shown, int value)
     {
-        if (label is not null && label.Text != text)
+        if (label is not null && value != shown)
         {
-            label.Text = text;
+            shown = value;
+            label.Text = value.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -123,9 +123,17 @@ public sealed class WindowForm : Component, IWindowForm
     /// <inheritdoc />
     public void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
+        // Every frame: called without a closure, so that an open window costs no allocation.
         if (_windowLogic is { } logic)
         {
-            Guard("Window form'[{0}]{1}' OnUpdate with exception '{2}'.", () => logic.OnUpdate(elapseSeconds, realElapseSeconds));
+            try
+            {
+                logic.OnUpdate(elapseSeconds, realElapseSeconds);
+            }
+            catch (Exception exception)
+            {
+                Report("Window form'[{0}]{1}' OnUpdate with exception '{2}'.", exception);
+            }
         }
     }
 
@@ -172,9 +180,14 @@ public sealed class WindowForm : Component, IWindowForm
         }
         catch (Exception exception)
         {
-            var inner = exception is System.Reflection.TargetInvocationException { InnerException: { } cause } ? cause : exception;
-            vorn.log.Error(TString.format(message, _iSerialId, _sPath, inner.ToString()));
+            Report(message, exception);
             return false;
         }
+    }
+
+    private void Report(string message, Exception exception)
+    {
+        var inner = exception is System.Reflection.TargetInvocationException { InnerException: { } cause } ? cause : exception;
+        vorn.log.Error(TString.format(message, _iSerialId, _sPath, inner.ToString()));
     }
 }

@@ -2,14 +2,13 @@ using static VornCannon.Bake.Pictures.Svg;
 
 namespace VornCannon.Bake.Pictures.Icons;
 
-/// <summary>Menu icons: settings gear, home, retry, shop, and the sound and vibration switches.</summary>
+/// <summary>Menu icons: settings gear, retry, shop, and the sound and vibration switches.</summary>
 public static class Menu
 {
-    /// <summary>Writes gear, home, retry, shop, sound_on/off and vibrate_on/off.</summary>
+    /// <summary>Writes gear, retry, shop, sound_on/off and vibrate_on/off.</summary>
     public static void Bake(string folder)
     {
         Png.Write(Path.Combine(folder, "gear.png"), 128, 128, Gear());
-        Png.Write(Path.Combine(folder, "home.png"), 128, 128, Home());
         Png.Write(Path.Combine(folder, "retry.png"), 128, 128, Retry());
         Png.Write(Path.Combine(folder, "shop.png"), 128, 128, Shop());
         Png.Write(Path.Combine(folder, "sound_on.png"), 128, 128, Speaker() + Waves());
@@ -35,13 +34,6 @@ public static class Menu
             Circle(64, 64, 18, "#5B6B86", Ink.Outline),
             Shape("M36,48 A32,32 0 0 1 56,33", "none", "stroke=\"#FFFFFF\" stroke-width=\"6\" stroke-linecap=\"round\""));
     }
-
-    private static string Home() => string.Concat(
-        Rect(30, 58, 68, 52, 8, "#FFF4DC", Ink.Outline),
-        Rect(54, 78, 20, 32, 5, "#C77A3A", Ink.Outline),
-        Rect(80, 24, 14, 30, 3, "#8C98AD", Ink.Outline),
-        Shape("M14,66 L64,20 L114,66", "none", Ink.Under(14)),
-        Shape("M14,66 L64,20 L114,66", "none", "stroke=\"#FF5A4F\" stroke-width=\"14\" stroke-linecap=\"round\" stroke-linejoin=\"round\""));
 
     private static string Retry() => string.Concat(
         Shape("M98,70 A36,36 0 1 1 86,36", "none", Ink.Under(16)),

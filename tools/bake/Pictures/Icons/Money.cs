@@ -2,16 +2,15 @@ using static VornCannon.Bake.Pictures.Svg;
 
 namespace VornCannon.Bake.Pictures.Icons;
 
-/// <summary>Gold coin, diamond, and the piles of each used as inventory and wheel prizes.</summary>
+/// <summary>Gold coin, diamond, and the gold pile used as an inventory and wheel prize.</summary>
 public static class Money
 {
-    /// <summary>Writes coin, diamond, gold_pile and diamond_pile.</summary>
+    /// <summary>Writes coin, diamond and gold_pile.</summary>
     public static void Bake(string folder)
     {
         Png.Write(Path.Combine(folder, "coin.png"), 128, 128, Coin(64, 64, 1));
         Png.Write(Path.Combine(folder, "diamond.png"), 128, 128, Gem(64, 66, 1));
         Png.Write(Path.Combine(folder, "gold_pile.png"), 160, 160, GoldPile());
-        Png.Write(Path.Combine(folder, "diamond_pile.png"), 160, 160, GemPile());
     }
 
     /// <summary>A face-on coin with an embossed star, centred at (cx, cy), 104 px across at scale 1.</summary>
@@ -62,8 +61,4 @@ public static class Money
         F($"<rect x=\"{x - 28}\" y=\"{y}\" width=\"56\" height=\"6\" fill=\"#E08A00\"/>"),
         F($"<ellipse cx=\"{x}\" cy=\"{y}\" rx=\"30\" ry=\"12\" fill=\"url(#cg)\" stroke=\"#22304A\" stroke-width=\"4\"/>"),
         F($"<ellipse cx=\"{x}\" cy=\"{y}\" rx=\"20\" ry=\"7\" fill=\"none\" stroke=\"#D98A00\" stroke-width=\"3\"/>"));
-
-    private static string GemPile() => string.Concat(
-        Gem(52, 96, 0.62), Gem(110, 100, 0.55), Gem(80, 62, 0.8),
-        Shape(Star(128, 34, 12, 4, 4), "#FFFFFF"), Shape(Star(30, 56, 8, 3, 4), "#FFFFFF"));
 }

@@ -2,15 +2,14 @@ using static VornCannon.Bake.Pictures.Svg;
 
 namespace VornCannon.Bake.Pictures.Icons;
 
-/// <summary>Play icons: video, no-ads and play marks, triple shot, arrow, the aiming hand and the cross-hair.</summary>
+/// <summary>Play icons: the video and no-ads marks, triple shot, arrow, the aiming hand and the cross-hair.</summary>
 public static class Play
 {
-    /// <summary>Writes video, no_ads, play, triple, arrow, hand and crosshair.</summary>
+    /// <summary>Writes video, no_ads, triple, arrow, hand and crosshair.</summary>
     public static void Bake(string folder)
     {
         Png.Write(Path.Combine(folder, "video.png"), 128, 128, Video());
         Png.Write(Path.Combine(folder, "no_ads.png"), 128, 128, NoAds());
-        Png.Write(Path.Combine(folder, "play.png"), 128, 128, PlayMark());
         Png.Write(Path.Combine(folder, "triple.png"), 128, 128, Triple());
         Png.Write(Path.Combine(folder, "arrow.png"), 128, 128, Arrow());
         Png.Write(Path.Combine(folder, "hand.png"), 160, 160, Hand());
@@ -32,10 +31,6 @@ public static class Play
         Circle(64, 64, 50, "none", F($"stroke=\"{Colour.Red}\" stroke-width=\"11\"")),
         Shape("M29,29 L99,99", "none", "stroke=\"#22304A\" stroke-width=\"20\" stroke-linecap=\"round\""),
         Shape("M29,29 L99,99", "none", F($"stroke=\"{Colour.Red}\" stroke-width=\"11\" stroke-linecap=\"round\"")));
-
-    private static string PlayMark() => string.Concat(
-        Shape("M40,24 L104,64 L40,104 Z", "none", Ink.Under(10)),
-        Shape("M40,24 L104,64 L40,104 Z", "#FFFFFF", "stroke=\"#FFFFFF\" stroke-width=\"10\" stroke-linejoin=\"round\""));
 
     // Three iron balls fanned out with short speed streaks behind them.
     private static string Triple()

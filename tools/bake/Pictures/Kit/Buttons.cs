@@ -49,10 +49,10 @@ public static class Buttons
             gloss ? Rect(16, top + 9, width - 32, 32, 16, "#FFFFFF", "opacity=\"0.28\"") : "");
     }
 
-    /// <summary>Round icon buttons, 128 px, in blue, amber and green; not sliced.</summary>
+    /// <summary>Round icon buttons, 128 px, in blue and amber; not sliced.</summary>
     private static void Round(string folder)
     {
-        (string Name, string Colour)[] faces = [("blue", Colour.Blue), ("amber", Colour.Amber), ("green", Colour.Green)];
+        (string Name, string Colour)[] faces = [("blue", Colour.Blue), ("amber", Colour.Amber)];
         foreach (var (name, colour) in faces)
         {
             foreach (var pressed in new[] { false, true })

@@ -5,7 +5,7 @@ namespace VornCannon.Bake.Pictures.Kit;
 /// <summary>Stage-list cards, the stage progress bar and the shop cell with its selection frame.</summary>
 public static class Cells
 {
-    /// <summary>Writes cell_current/done/locked, progress_bg/fill and shop_cell(_locked/_selected).</summary>
+    /// <summary>Writes cell_current/done/locked, progress_bg/fill and shop_cell(_selected).</summary>
     public static void Bake(string folder)
     {
         // Card faces: current level amber, passed green, locked grey; same size so they swap in place.
@@ -35,16 +35,13 @@ public static class Cells
     {
         const int size = 176;
         var slice = new Border(52, 60, 52, 52);
-        foreach (var (name, face, well) in new[] { ("shop_cell", "#FFFFFF", "#EAF4FF"), ("shop_cell_locked", "#E3E7EE", "#CDD3DD") })
-        {
-            var body = string.Concat(
-                F($"<defs>{Blur("s", 3)}{RGrad("w", 0.5, 0.4, 0.6, "#FFFFFF", well)}</defs>"),
-                Rect(6, 12, size - 12, size - 18, 36, "#000000", "opacity=\"0.2\" filter=\"url(#s)\""),
-                Rect(4, 12, size - 8, size - 18, 36, "#D5C3A3"),
-                Rect(4, 4, size - 8, size - 18, 36, face, "stroke=\"#D5C3A3\" stroke-width=\"3\""),
-                Rect(14, 14, size - 28, size - 38, 26, "url(#w)"));
-            Png.WriteSliced(Path.Combine(folder, $"{name}.png"), size, size, slice, body);
-        }
+        var body = string.Concat(
+            F($"<defs>{Blur("s", 3)}{RGrad("w", 0.5, 0.4, 0.6, "#FFFFFF", "#EAF4FF")}</defs>"),
+            Rect(6, 12, size - 12, size - 18, 36, "#000000", "opacity=\"0.2\" filter=\"url(#s)\""),
+            Rect(4, 12, size - 8, size - 18, 36, "#D5C3A3"),
+            Rect(4, 4, size - 8, size - 18, 36, "#FFFFFF", "stroke=\"#D5C3A3\" stroke-width=\"3\""),
+            Rect(14, 14, size - 28, size - 38, 26, "url(#w)"));
+        Png.WriteSliced(Path.Combine(folder, "shop_cell.png"), size, size, slice, body);
         var frame = string.Concat(
             F($"<defs>{Blur("glow", 4)}</defs>"),
             Rect(6, 6, size - 12, size - 20, 36, "none", "stroke=\"#FFE27A\" stroke-width=\"12\" filter=\"url(#glow)\""),

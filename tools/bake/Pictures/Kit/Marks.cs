@@ -7,13 +7,11 @@ public static class Marks
 {
     private const string Outline = "stroke=\"#22304A\" stroke-width=\"6\" stroke-linejoin=\"round\"";
 
-    /// <summary>Writes close, check, tick, lock, star, star_empty, badge and hard into the folder.</summary>
+    /// <summary>Writes close, tick, star, star_empty, badge and hard into the folder.</summary>
     public static void Bake(string folder)
     {
         Png.Write(Path.Combine(folder, "close.png"), 96, 96, Close());
-        Png.Write(Path.Combine(folder, "check.png"), 96, 96, Check());
         Png.Write(Path.Combine(folder, "tick.png"), 96, 96, Tick());
-        Png.Write(Path.Combine(folder, "lock.png"), 96, 96, Lock(96, 1));
         Png.Write(Path.Combine(folder, "star.png"), 96, 96, StarMark("#FFD43B", "#FF9F1A"));
         Png.Write(Path.Combine(folder, "star_empty.png"), 96, 96, StarMark("#C9D0DB", "#98A3B5"));
         Png.Write(Path.Combine(folder, "badge.png"), 48, 48, Badge());
@@ -25,12 +23,6 @@ public static class Marks
         Circle(48, 51, 40, "#A9262A"),
         Circle(48, 46, 40, "url(#g)", "stroke=\"#FFFFFF\" stroke-width=\"5\""),
         Shape("M33,31 L63,61 M63,31 L33,61", "none", "stroke=\"#FFFFFF\" stroke-width=\"11\" stroke-linecap=\"round\""));
-
-    private static string Check() => string.Concat(
-        F($"<defs>{VGrad("g", "#7BE36A", "#35B026")}</defs>"),
-        Circle(48, 51, 40, "#2A8A1F"),
-        Circle(48, 46, 40, "url(#g)", "stroke=\"#FFFFFF\" stroke-width=\"5\""),
-        Shape("M29,47 L42,60 L67,34", "none", "stroke=\"#FFFFFF\" stroke-width=\"11\" stroke-linecap=\"round\" stroke-linejoin=\"round\""));
 
     // A bare tick for marking a done card or an owned skin: green with a dark outline drawn beneath.
     private static string Tick() => string.Concat(

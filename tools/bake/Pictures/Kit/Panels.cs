@@ -51,7 +51,7 @@ public static class Panels
     {
         const int w = 128, h = 72;
         var body = string.Concat(
-            Rect(2, 2, w - 4, h - 4, 34, Colour.Ink, "opacity=\"0.55\""),
+            Rect(2, 2, w - 4, h - 4, 34, Colour.Ink, "opacity=\"0.8\""),
             Rect(3.5, 3.5, w - 7, h - 7, 32.5, "none", "stroke=\"#FFFFFF\" stroke-opacity=\"0.35\" stroke-width=\"3\""));
         Png.WriteSliced(Path.Combine(folder, "pill_dark.png"), w, h, new Border(40, 34, 40, 34), body);
     }

@@ -1,0 +1,25 @@
+using VornCannon.Game.Tests;
+
+namespace VornCannon.Bench;
+
+/// <summary>The game's own work per frame, nothing drawn, through a whole level played with the triple shot.</summary>
+internal static class GameFrames
+{
+    // The level with the most things on its floors among those with TNT (39 things, two TNT, two panes).
+    public const int Busiest = 39;
+
+    /// <summary>Median and 99th percentile of the frames from the first floor's arrival to the win.</summary>
+    public static string Figure()
+    {
+        using var world = new GameWorld(quiet: true);
+        map_manager.instance.three_cannon = 2;
+        var map = LevelRun.Start(world, Busiest);
+        world.FrameTimes = [];
+        var shots = LevelRun.Win(world, map);
+        var times = world.FrameTimes;
+        times.Sort();
+        return $"median {Percentile(times, 0.5):0.00} ms, 99th {Percentile(times, 0.99):0.00} ms, max {times[^1]:0.00} ms ({times.Count} frames, {shots} shots)";
+    }
+
+    public static double Percentile(List<double> sorted, double p) => sorted[(int)Math.Min(sorted.Count - 1, p * sorted.Count)];
+}

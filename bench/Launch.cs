@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace VornCannon.Bench;
+
+/// <summary>
+/// From starting the built program on a fresh data folder to level 1 taking input: the first line of its input
+/// trace that says the cannon can aim, timed by the line's own time stamp.
+/// </summary>
+internal static partial class Launch
+{
+    private const int Runs = 3;
+
+    public static string Figure()
+    {
+        var (display, note) = Display.Get();
+        if (display is null)
+        {
+            return "not measured: " + note;
+        }
+        var program = Program();
+        if (!File.Exists(program))
+        {
+            return "not measured: no built program at " + program;
+        }
+        var seconds = new List<double>();
+        for (var run = 0; run < Runs; run++)
+        {
+            seconds.Add(Once(program));
+        }
+        var sorted = seconds.Order().ToList();
+        return $"median {sorted[Runs / 2]:0.00} s, {sorted[0]:0.00}–{sorted[^1]:0.00} s over {Runs} starts{note}";
+    }
+
+    private static double Once(string program)
+    {
+        var data = Directory.CreateTempSubdirectory("vorn-bench-launch-").FullName;
+        var log = Path.Combine(data, "game.log");
+        try
+        {
+            var started = DateTime.Now;
+            using var game = Process.Start(Display.Start(program, ["--data-dir", data, "--size", "450x975", "--input-trace"]))!;
+            game.OutputDataReceived += static (_, _) => { };
+            game.ErrorDataReceived += static (_, _) => { };
+            game.BeginOutputReadLine();
+            game.BeginErrorReadLine();
+            var watch = Stopwatch.StartNew();
+            Match aim = Match.Empty;
+            while (!(aim = FirstAim(log)).Success && !game.HasExited && watch.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                Thread.Sleep(5);
+            }
+            _ = kill(game.Id, 15);
+            if (!game.WaitForExit(10_000))
+            {
+                game.Kill();
+            }
+            if (!aim.Success)
+            {
+                throw new InvalidOperationException("the program never took aim; its log:\n" + (File.Exists(log) ? File.ReadAllText(log) : "(none)"));
+            }
+            var at = DateTime.ParseExact(aim.Groups[1].Value, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            return (at - started).TotalSeconds;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static Match FirstAim(string log)
+    {
+        if (!File.Exists(log))
+        {
+            return Match.Empty;
+        }
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return AimLine().Match(reader.ReadToEnd());
+    }
+
+    // The desktop program built beside the bench, in the same configuration.
+    private static string Program()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "VornCannon.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        var root = dir?.FullName ?? ".";
+        var output = Path.GetRelativePath(Path.Combine(root, "bench"), AppContext.BaseDirectory);
+        return Path.Combine(root, "src", "desktop", output, "VornCannon");
+    }
+
+    [GeneratedRegex(@"^(\S+ \S+) \[info\] aim \d+", RegexOptions.Multiline)]
+    private static partial Regex AimLine();
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Reflection;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Vorn;
+using Vorn.Engine;
+using VornCannon.Desktop.Tests.Host;
+using VornCannon.Desktop.Tests.Window;
+using static SDL.SDL3;
+
+namespace VornCannon.Desktop.Tests.Screenshots;
+
+/// <summary>
+/// The whole game in this process, in a real window at 450 × 975 drawn by the GL renderer, on a fresh in-memory save,
+/// in English. The test steps it at 60 frames a second without drawing and draws only the frames it takes a picture of.
+/// </summary>
+internal sealed unsafe class GameOnScreen : IDisposable
+{
+    public const int Width = 450;
+    public const int Height = 975;
+
+    private readonly SdlWindow _window;
+    private readonly GL _gl;
+    private readonly GlRenderer _renderer;
+    private readonly string _data = Directory.CreateTempSubdirectory("vorn-shots-").FullName;
+
+    public GameOnScreen(XDisplay display, bool debug = false)
+    {
+        SDL_setenv_unsafe("DISPLAY", display.Name, 1);
+        SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
+        ForgetProgress();
+        _window = SdlWindow.Open("Pictures", new WindowSize(Width, Height));
+        _gl = GL.GetApi(_window.GetProcAddress);
+        Engine = new Engine(EngineRig.ShippedAssets(), new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
+        var (width, height) = _window.PixelSize;
+        Assert.Equal((Width, Height), (width, height));
+        _renderer = new GlRenderer(_gl) { Area = GameArea.Fit(width, height, 1f), WindowPixels = (width, height) };
+        Engine.Screen.Resize(width, height);
+        GameStartup.Start(Engine, new HostOptions { Language = "US", Debug = debug });
+        RunUntil(() => vorn.bInitComplete && prefab_cannon.instance is not null);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>The folder the pictures go to: artifacts/ at the repository root.</summary>
+    public static string Folder { get; } = Directory.CreateDirectory(Path.Combine(RepositoryRoot(), "artifacts")).FullName;
+
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Engine.Step(1f / 60f);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+        {
+            Frame();
+        }
+        Assert.True(condition(), "not reached in " + maxFrames + " frames");
+    }
+
+    /// <summary>Shows a window and runs frames until it is open and has faded and grown in.</summary>
+    public WindowLogic Open(string name, object? userData = null)
+    {
+        vorn.window.ShowWindow(name, userData, false);
+        return Shown(name);
+    }
+
+    /// <summary>Runs frames until the window is open and has faded and grown in, and then until its content is in.</summary>
+    public WindowLogic Shown(string name)
+    {
+        RunUntil(() => vorn.window.GetShowWindow(name) is { } form && Settled(form.Handle));
+        // Cards and cells slide in over a further half second; the clock is the test's own, so this is no race.
+        Frame(30);
+        return (WindowLogic)vorn.window.GetShowWindow(name)!.Logic!;
+    }
+
+    /// <summary>Hides a window and runs frames until it has faded out and closed.</summary>
+    public void Close(string name)
+    {
+        vorn.window.HideWindow(name);
+        RunUntil(() => vorn.window.GetShowWindow(name) is null);
+    }
+
+    /// <summary>Closes every window the game shows and lets the closing finish.</summary>
+    public void CloseAll()
+    {
+        var names = vorn.config.dData!.TbWindow.DataList.Select(r => r.id!).ToList();
+        foreach (var name in names)
+        {
+            vorn.window.HideWindow(name);
+        }
+        RunUntil(() => names.All(n => vorn.window.GetShowWindow(n) is null));
+    }
+
+    /// <summary>All floors of the level have arrived and the cannon stands on its own.</summary>
+    public static bool LevelArrived() =>
+        prefab_map.instance is { } map && map.Node.GetComponentsInChildren<prefab_floor>().Count == map.table?.sub && prefab_cannon.instance is { bMoveing: false };
+
+    private static bool Settled(Node window) =>
+        (window.GetComponent<CanvasGroup>()?.Alpha ?? 1f) >= 0.999f && Vector3.Distance(window.LocalScale, Vector3.One) < 0.001f;
+
+    /// <summary>Draws the current frame and reads it back, top row first.</summary>
+    public SKBitmap Picture()
+    {
+        _renderer.Draw(Engine);
+        _gl.Finish();
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        var pixels = (byte*)bitmap.GetPixels();
+        _gl.ReadPixels(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        // GL's rows start at the bottom.
+        var row = Width * 4;
+        var swap = new byte[row];
+        for (var y = 0; y < Height / 2; y++)
+        {
+            var top = new Span<byte>(pixels + (y * row), row);
+            var bottom = new Span<byte>(pixels + ((Height - 1 - y) * row), row);
+            top.CopyTo(swap);
+            bottom.CopyTo(top);
+            swap.CopyTo(bottom);
+        }
+        return bitmap;
+    }
+
+    /// <summary>Moves the pointer over the middle of a UI node, presses and releases it.</summary>
+    public void Click(Node node)
+    {
+        Engine.Ui.ForceUpdate();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.Rect!.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        if (UiSpace.RootCanvasOf(node) is { Mode: CanvasMode.Camera } root && UiSpace.CameraOf(root) is { } camera)
+        {
+            centre = camera.WorldToScreenPoint(centre);
+        }
+        var at = new Vector2(centre.X, centre.Y);
+        foreach (var input in new[] { InputEvent.Move(at), InputEvent.Down(at), InputEvent.Up(at) })
+        {
+            Engine.Input.Enqueue(input);
+            Frame();
+        }
+    }
+
+    public void Dispose()
+    {
+        FrameworkRig.ShutDown();
+        HostActivity.instance = null;
+        ForgetProgress();
+        Engine.Dispose();
+        _renderer.Dispose();
+        _gl.Dispose();
+        _window.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "VornCannon.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new DirectoryNotFoundException("VornCannon.slnx");
+    }
+
+    // The saved progress is read once per process: a new game must read its own store.
+    private static void ForgetProgress() =>
+        typeof(config_base<config_level>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+}
