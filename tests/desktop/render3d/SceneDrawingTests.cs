@@ -49,6 +49,8 @@ public sealed unsafe class SceneDrawingTests : IDisposable
         Assert.True(r + g + b < 120, $"a dark outline expected just outside the green square, got {(r, g, b)}");
         (r, g, b) = Pixel(_window.PixelSize.Width / 2, _window.PixelSize.Height - 2);
         Assert.True(b > g, $"the sky's top colour expected at the top, got {(r, g, b)}");
+        (r, g, b) = Pixel(2, _window.PixelSize.Height / 2);
+        Assert.True(g > b, $"the sky's horizon colour expected level with the camera, got {(r, g, b)}");
     }
 
     [Theory]
