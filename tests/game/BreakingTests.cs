@@ -49,6 +49,8 @@ public sealed class BreakingTests
     [InlineData(1e-4f, 0f)]
     [InlineData(0f, 1e-4f)]
     [InlineData(0.3f, -0.2f)]
+    // An upright cut through one half of the cut across it here leaves an open seam.
+    [InlineData(-0.22512373f, -0.12564099f)]
     public void A_target_struck_a_hair_beside_its_seams_still_splits(float x, float y)
     {
         using var world = new GameWorld(quiet: true);

@@ -15,12 +15,15 @@ internal sealed class GameWorld : IDisposable
     /// <param name="store">The save; a fresh install when null.</param>
     /// <param name="quiet">Close the level that a fresh install starts by itself, and the menu, to test the world alone.</param>
     /// <param name="host">The host behind the bridge; none when null.</param>
-    public GameWorld(KeyValueStore? store = null, bool quiet = false, IHostActivity? host = null)
+    /// <param name="app">The application the engine reports (editor mode, data path); the defaults when null.</param>
+    /// <param name="beforeStart">Runs on the engine before the game starts (clocks, seeds).</param>
+    public GameWorld(KeyValueStore? store = null, bool quiet = false, IHostActivity? host = null, AppInfo? app = null, Action<Engine>? beforeStart = null)
     {
         // A world that an earlier failing test never disposed must not leak into this one.
         ShutDownFramework();
         Store = store ?? KeyValueStore.InMemory();
-        _rig = new FrameworkRig(new EngineSetup { Assets = AssetsRoot(), Store = Store, KeepStore = true, Screen = (450, 975) }, host);
+        _rig = new FrameworkRig(new EngineSetup { Assets = AssetsRoot(), Store = Store, KeepStore = true, Screen = (450, 975), App = app }, host);
+        beforeStart?.Invoke(Engine);
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);
         // Scene nodes made before start-up wake on the start-up event, a frame or so later.

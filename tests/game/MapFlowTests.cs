@@ -39,6 +39,45 @@ public sealed class MapFlowTests
     }
 
     [Fact]
+    public void A_floor_first_shown_where_nothing_is_active_still_knows_its_items()
+    {
+        using var world = new GameWorld(quiet: true);
+        // A late floor lands under a map that is already parked, inactive; the pool shows it again in a later level.
+        var parked = new Node("parked", world.Engine);
+        parked.SetParent(map_manager.instance.map_content, keepWorldPose: false);
+        parked.SetActive(false);
+
+        var floor = (prefab_floor)vorn.prefab.ShowPrefabSync("prefab_floor4", parked, 2, null)!;
+
+        Assert.Equal(floor.item_content!.GetComponentsInChildren<iPrefab_item>(includeInactive: true).Count, floor.list_item!.Length);
+        Assert.NotEmpty(floor.list_item);
+    }
+
+    [Fact]
+    public void A_floor_still_about_from_an_earlier_longer_level_takes_no_part_in_the_next_one()
+    {
+        using var world = StartLevel(1);
+        world.RunUntil(() => prefab_map.instance is not null && Floors().Count == 3 && map_manager.instance.bGameing);
+        // The fourth floor of a level left while its floors were still arriving, shown after its map was gone.
+        var stale = world.ShowFloor(1, 4, 200f);
+
+        foreach (var id in new[] { 1, 2, 3 })
+        {
+            KnockDown(Floor(id));
+            world.Wait(1f);
+        }
+        // The last floor's chest shows once its figures are down; opening it clears the floor.
+        Floor(3).item_content!.GetComponentInChildren<prefab_rewaradBox>()!.bDie = true;
+        world.RunUntil(() => Floor(3).bOver, 240);
+        world.Wait(2f);
+
+        Assert.Equal(3, prefab_map.instance!.cur_index_id);
+        Assert.False(map_manager.instance.bGameing, "the level is won");
+        Assert.NotEqual(stale.cannon_position, prefab_cannon.instance!.target);
+        world.AssertClean();
+    }
+
+    [Fact]
     public void A_floor_cleared_before_its_turn_reports_as_soon_as_the_floor_before_it_is_cleared()
     {
         using var world = StartLevel(1);

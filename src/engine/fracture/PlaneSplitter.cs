@@ -4,9 +4,10 @@ namespace Vorn.Engine;
 
 /// <summary>
 /// Splits its node's mesh by planes through a world point into closed fragments with their own bodies, on request
-/// or where something on a <see cref="splitBy"/> layer touches it. Order of a split: the cut is made, the node's
-/// <see cref="IPreSplitListener"/>s hear, the fragments appear under <see cref="fragmentParent"/>, and the node's
-/// renderer and collider switch off. A mesh or cut that cannot be split is refused with an error naming the node.
+/// or where something on a <see cref="splitBy"/> layer touches it (drawn well inside the mesh). Order of a split:
+/// the cut is made, the node's <see cref="IPreSplitListener"/>s hear, the fragments appear under
+/// <see cref="fragmentParent"/>, and the node's renderer and collider switch off. A mesh or cut that cannot be
+/// split is refused with an error naming the node.
 /// </summary>
 public sealed class PlaneSplitter : Behaviour, ICollisionListener
 {
@@ -151,8 +152,22 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
     {
         if (!_split && Array.IndexOf(splitBy, Layers.LayerToName(collision.OtherLayer)) >= 0)
         {
-            Split(collision.Contacts.Count > 0 ? collision.Contacts[0].Point : Node.Position);
+            Split(Within(collision.Contacts.Count > 0 ? collision.Contacts[0].Point : Node.Position));
         }
+    }
+
+    // A touch lies on the collider, which may stand beyond the mesh (a round board in a box): at its rim the cuts
+    // would shave nothing off or miss the mesh. The cut goes through the touch drawn into the middle half of the
+    // mesh's bounds, so a touch anywhere breaks the whole mesh.
+    private Vector3 Within(Vector3 worldPoint)
+    {
+        if ((_intact ?? Node.GetComponent<MeshRenderer>()?.Mesh) is not { } mesh)
+        {
+            return worldPoint;
+        }
+        var bounds = mesh.Bounds;
+        var quarter = bounds.Size * 0.25f;
+        return Node.TransformPoint(Vector3.Clamp(Node.InverseTransformPoint(worldPoint), bounds.Min + quarter, bounds.Max - quarter));
     }
 
     private void MakeFragments(List<Mesh> pieces, MeshRenderer renderer, int cap, Vector3 worldPoint)

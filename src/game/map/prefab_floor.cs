@@ -49,7 +49,8 @@ public sealed class prefab_floor : Entity
         cannon_position?.DestroyAllChildren();
         id = userData is int index ? index : 0;
         Node.LocalPosition = Vector3.Zero;
-        list_item ??= item_content?.GetComponentsInChildren<iPrefab_item>().ToArray() ?? [];
+        // Inactive ones too: a floor first shown under a map already gone (a late load) must not keep an empty list.
+        list_item ??= item_content?.GetComponentsInChildren<iPrefab_item>(includeInactive: true).ToArray() ?? [];
         if (id == 3 && item_content is not null)
         {
             _rewaradBox = vorn.prefab.ShowPrefabSync("prefab_rewaradBox", item_content, Node.Position, null) as prefab_rewaradBox;
@@ -62,7 +63,7 @@ public sealed class prefab_floor : Entity
         }
         SetOutlines(false);
         // A floor that arrives after the floor before it was cleared is current from now on.
-        if (prefab_map.instance is { } map && map.cur_index_id == id - 1 && map.iOverIndex == id - 1)
+        if (MyMap() is { } map && map.cur_index_id == id - 1 && map.iOverIndex == id - 1)
         {
             map.cur_index_id = id;
             onStartSub(false);
@@ -109,7 +110,7 @@ public sealed class prefab_floor : Entity
         {
             return;
         }
-        if (prefab_map.instance is { } map && id == map.cur_index_id)
+        if (MyMap() is { } map && id == map.cur_index_id)
         {
             vorn.events.Event(message_key.cur_floor_over, id);
         }
@@ -149,7 +150,7 @@ public sealed class prefab_floor : Entity
         {
             onEndSub();
         }
-        else if (id == k + 1 && prefab_map.instance is { } map)
+        else if (id == k + 1 && MyMap() is { } map)
         {
             map.cur_index_id = id;
             if (!bOver)
@@ -162,6 +163,10 @@ public sealed class prefab_floor : Entity
             }
         }
     }
+
+    // The map this floor is on, while it is the map being played. A floor that arrived after its level was left
+    // (its load outran the map's end) is on no such map and takes no part in the next level's progress.
+    private prefab_map? MyMap() => prefab_map.instance is { } map && Node.IsChildOf(map.Node) ? map : null;
 
     private void SetOutlines(bool on)
     {

@@ -89,26 +89,36 @@ public sealed class PlaneSplitterTests
         Assert.Equal(2, parent.GetChild(5).GetComponent<MeshRenderer>()!.Mesh!.SubMeshes.Count);
     }
 
-    [Fact]
-    public void ABulletsTouchSplitsAtTheContact()
+    [Theory]
+    [InlineData(0f, 2f)]
+    // The box's corner, beyond the round mesh inside it: cuts through the touch itself would miss the mesh.
+    [InlineData(0.52f, 2.52f)]
+    public void ABulletsTouchSplitsTheMeshWhereverItTouchesItsCollider(float x, float y)
     {
         using var test = new TestEngine();
+        using var log = new LogCapture();
         Layers.Define(9, "bullect");
-        var (splitter, probe, _) = Pane(test, TestMeshes.Box(new Vector3(1, 1, 0.2f)));
+        var parent = new Node("content");
+        var disc = new Node("beida") { LocalPosition = new Vector3(0, 2, 0), LocalScale = new Vector3(1, 1, 0.2f) };
+        disc.AddComponent<MeshRenderer>().Mesh = TestMeshes.Sphere(0.5f);
+        disc.AddComponent<BoxCollider>().size = Vector3.One;
+        var splitter = disc.AddComponent<PlaneSplitter>();
+        splitter.fragmentParent = parent;
         splitter.splitBy = ["bullect"];
-        var ball = new Node("ball") { Layer = 9, LocalPosition = new Vector3(0, 2, -2) };
+        var ball = new Node("ball") { Layer = 9, LocalPosition = new Vector3(x, y, -2) };
         ball.AddComponent<SphereCollider>().radius = 0.1f;
         var body = ball.AddComponent<Body>();
         body.useGravity = false;
         body.Velocity = new Vector3(0, 0, 20);
 
-        for (var i = 0; i < 30 && !splitter.IsSplit; i++)
+        for (var i = 0; i < 30 && !splitter.IsSplit && log.Errors.Count == 0; i++)
         {
             test.Frame();
         }
 
+        Assert.Empty(log.Errors);
         Assert.True(splitter.IsSplit);
-        Assert.Single(probe.Heard);
+        Assert.Equal(4, parent.ChildCount);
     }
 
     [Theory]

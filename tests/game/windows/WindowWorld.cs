@@ -87,7 +87,7 @@ internal sealed class WindowWorld : IDisposable
 
     // The saved record is read once per process and windows still read it while the framework shuts down, so it is
     // dropped without being read: the next world reads its own store, as a restarted game does.
-    private static void ForgetProgress() =>
+    internal static void ForgetProgress() =>
         typeof(config_base<config_level>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
 }
 

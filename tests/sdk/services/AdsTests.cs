@@ -90,6 +90,26 @@ public class AdsTests
     }
 
     [Fact]
+    public void A_late_answer_belongs_to_the_video_it_answers_not_to_the_one_asked_for_since()
+    {
+        using var world = new ServiceWorld();
+        world.Host.Replies["IsVideoReady"] = "[true]";
+        var ran = new List<string>();
+        vorn.ad.ShowVideoAd(() => ran.Add("shop paid"), () => ran.Add("shop failed"));
+        vorn.ad.ShowVideoAd(() => ran.Add("triple shot"), () => ran.Add("triple shot failed"));
+        world.Host.Replies["IsVideoReady"] = "[false]";
+        vorn.ad.ShowVideoAd(() => ran.Add("not ready paid"), () => ran.Add("not ready failed"));
+
+        vorn.instance!.PlatformCallBack("""["AdsCommon","onVideoCompleted",["true"]]""");
+        vorn.instance.PlatformCallBack("""["AdsCommon","onVideoCompleted",["false"]]""");
+        vorn.instance.PlatformCallBack("""["AdsCommon","onVideoCompleted",["true"]]""");
+
+        // The one that was not ready failed at once; an answer with no video waiting runs nothing.
+        Assert.Equal(["not ready failed", "shop paid", "triple shot failed"], ran);
+        Assert.True(world.World.Logged("_onVideoAdCallBack == null"));
+    }
+
+    [Fact]
     public void A_video_that_is_not_ready_fails_at_once_without_a_start()
     {
         using var world = new ServiceWorld();

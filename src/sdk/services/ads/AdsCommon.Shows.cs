@@ -3,33 +3,11 @@ namespace Vorn;
 // Interstitials and rewarded videos: requests, the host's completions and their messages.
 public sealed partial class AdsCommon
 {
-    private static Action? _onVideoAdCallBack;
-    private static Action? _onVideoAdFailCallBack;
+    // Every rewarded request keeps its own actions until the host answers it. The host shows one ad at a time and
+    // answers in the order it was asked, but an answer may come late, after the player has asked for another video:
+    // it still belongs to the oldest request, not to the newest.
+    private static readonly Queue<VideoRequest> s_videoRequests = new();
     private static Action<bool>? _onFullscreenAdsCallBack;
-
-    private static Action? onVideoAdCallBack
-    {
-        get
-        {
-            if (_onVideoAdCallBack is null)
-            {
-                vorn.log.Warning("_onVideoAdCallBack == null");
-            }
-            return _onVideoAdCallBack;
-        }
-    }
-
-    private static Action? onVideoAdFailCallBack
-    {
-        get
-        {
-            if (_onVideoAdFailCallBack is null)
-            {
-                vorn.log.Warning("_onVideoAdFailCallBack == null");
-            }
-            return _onVideoAdFailCallBack;
-        }
-    }
 
     private static Action<bool>? onFullscreenAdsCallBack
     {
@@ -136,11 +114,11 @@ public sealed partial class AdsCommon
 
     private void ShowVideo(Action? fSuccessAction, Action? fFailAction, Func<bool> isReady, Action show)
     {
-        _onVideoAdCallBack = fSuccessAction;
-        _onVideoAdFailCallBack = fFailAction;
+        var request = new VideoRequest(fSuccessAction, fFailAction);
         BlockClicks();
         if (Editor)
         {
+            s_videoRequests.Enqueue(request);
             Simulation.SimulateVideoAds(() =>
             {
                 vorn.log.Dev("模拟调试提示：模拟播放了一个激励广告");
@@ -151,41 +129,55 @@ public sealed partial class AdsCommon
         {
             vorn.log.Warning("激励广告未加载完成");
             vorn.ui.Tip(VideoNotReady);
-            onVideoCompleted(false);
+            Complete(request, false);
             return;
         }
         else
         {
+            s_videoRequests.Enqueue(request);
             show();
         }
         vorn.message.EventNow(vorn.mobClick.EventType.AD_Reward_Start);
     }
 
     /// <summary>The host's rewarded completion: the success or failure action, a reported success, then "Ads_Play_Complete" (true).</summary>
-    public void onVideoCompleted(bool bSuccess)
+    public void onVideoCompleted(bool bSuccess) => Complete(s_videoRequests.TryDequeue(out var request) ? request : default, bSuccess);
+
+    private static void Complete(VideoRequest request, bool bSuccess)
     {
         if (bSuccess)
         {
+            var success = request.Success;
+            if (success is null)
+            {
+                vorn.log.Warning("_onVideoAdCallBack == null");
+            }
             if (Editor)
             {
                 Simulation.SimulationBackBall(
                     () =>
                     {
                         vorn.log.Info("AdsCommon.ShowVideoAd 模拟激励视频成功");
-                        onVideoAdCallBack?.Invoke();
+                        success?.Invoke();
                     },
                     string.Empty);
             }
             else
             {
-                onVideoAdCallBack?.Invoke();
+                success?.Invoke();
             }
             vorn.message.EventNow(vorn.mobClick.EventType.AD_Reward_Success);
         }
         else
         {
-            onVideoAdFailCallBack?.Invoke();
+            if (request.Failure is null)
+            {
+                vorn.log.Warning("_onVideoAdFailCallBack == null");
+            }
+            request.Failure?.Invoke();
         }
         vorn.events.EventNow(vorn.events.EventType.Ads_Play_Complete, true);
     }
+
+    private readonly record struct VideoRequest(Action? Success, Action? Failure);
 }

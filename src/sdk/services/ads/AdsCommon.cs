@@ -160,8 +160,7 @@ public sealed partial class AdsCommon : ModuleAbstract, IAdsCommon
     public override void Shutdown()
     {
         base.Shutdown();
-        _onVideoAdCallBack = null;
-        _onVideoAdFailCallBack = null;
+        s_videoRequests.Clear();
         _onFullscreenAdsCallBack = null;
         ModuleEntry.Find<EventCommon>()?.Off(CloseAdId, onCloseAdChange);
     }
