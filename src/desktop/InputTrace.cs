@@ -24,15 +24,16 @@ internal static class InputTrace
             }
         }
         var frame = engine.Time.FrameCount;
-        var ready = AimSolver.CannonReady;
-        // Also on the first frame the cannon can aim, so that the trace tells when a level first takes input.
-        if ((frame % 30 == 0 || !s_wasReady) && ready && AimSolver.NextTarget() is { } target)
+        // The cannon can be ready a frame or two before its floor's items are there to aim at.
+        var target = AimSolver.CannonReady ? AimSolver.NextTarget() : null;
+        // Also on the first frame it can aim, so that the trace tells when a level first takes input.
+        if ((frame % 30 == 0 || !s_couldAim) && target is not null)
         {
             var drag = AimSolver.DragToward(AimSolver.AimPoint(target));
             Log.Info($"aim {frame} {drag.X:0} {drag.Y:0}");
         }
-        s_wasReady = ready;
+        s_couldAim = target is not null;
     }
 
-    private static bool s_wasReady;
+    private static bool s_couldAim;
 }

@@ -145,6 +145,7 @@ public sealed class WindowPictureTests(XDisplay display)
             var before = debug.mainCanGo.Children.ToHashSet();
             game.Click(button.Node);
             var viewer = debug.mainCanGo.Children.Single(c => !before.Contains(c)).GetComponent<DebugSubPageBase>()!;
+            game.Frame(30);
             shot("viewer_" + Short(viewer));
             viewer.Node.Destroy();
         }
