@@ -142,9 +142,12 @@ internal class EngineRig : IDisposable
     }
 
     /// <summary>The screen point of a UI node's centre after a layout pass, through its camera on a camera canvas.</summary>
-    public Vector2 CenterOf(Node node)
+    public Vector2 CenterOf(Node node) => CenterOf(Engine, node);
+
+    /// <summary>The screen point of a UI node's centre in <paramref name="engine"/>, as <see cref="CenterOf(Node)"/>.</summary>
+    public static Vector2 CenterOf(Engine engine, Node node)
     {
-        Engine.Ui.ForceUpdate();
+        engine.Ui.ForceUpdate();
         Span<Vector3> corners = stackalloc Vector3[4];
         node.Rect!.GetWorldCorners(corners);
         var centre = (corners[0] + corners[2]) / 2f;

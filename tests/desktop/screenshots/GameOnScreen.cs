@@ -129,15 +129,7 @@ internal sealed unsafe class GameOnScreen : IDisposable
     /// <summary>Moves the pointer over the middle of a UI node, presses and releases it.</summary>
     public void Click(Node node)
     {
-        Engine.Ui.ForceUpdate();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.Rect!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        if (UiSpace.RootCanvasOf(node) is { Mode: CanvasMode.Camera } root && UiSpace.CameraOf(root) is { } camera)
-        {
-            centre = camera.WorldToScreenPoint(centre);
-        }
-        var at = new Vector2(centre.X, centre.Y);
+        var at = EngineRig.CenterOf(Engine, node);
         foreach (var input in new[] { InputEvent.Move(at), InputEvent.Down(at), InputEvent.Up(at) })
         {
             Engine.Input.Enqueue(input);
