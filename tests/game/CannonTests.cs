@@ -50,9 +50,7 @@ public sealed class CannonTests
         var yaw = prefab_cannon.instance!.Node.Rotation;
         world.Drag(new Vector2(225, 500), new Vector2(120, 40));
         world.Frame(2);
-        Assert.Empty(Bullets());
-        Assert.False(prefab_cannon.instance.skin!.IsPlaying);
-        Assert.Equal(yaw, prefab_cannon.instance.Node.Rotation);
+        AssertUntouched(yaw);
     }
 
     [Fact]
@@ -72,8 +70,14 @@ public sealed class CannonTests
         world.Drag(new Vector2(225, 500), Vector2.Zero, 1);
         world.Frame(2);
 
+        AssertUntouched(yaw);
+    }
+
+    // The press left the cannon as it was: no ball, no charge, the same heading.
+    private static void AssertUntouched(Quaternion yaw)
+    {
         Assert.Empty(Bullets());
-        Assert.False(prefab_cannon.instance.skin!.IsPlaying);
+        Assert.False(prefab_cannon.instance!.skin!.IsPlaying);
         Assert.Equal(yaw, prefab_cannon.instance.Node.Rotation);
     }
 
