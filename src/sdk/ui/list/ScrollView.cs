@@ -172,6 +172,9 @@ public partial class ScrollView : BaseNode
         Engine.Ui.ForceUpdate();
         scrollRect!.NormalizedPosition = fScrollValueCached;
         scrollRect.OnValueChanged.AddListener(OnScrollValueChanged);
+        // A redraw while hidden placed no nodes (nothing was in view), and restoring the position may not move the
+        // content, so no value change would place them: place the range in view now.
+        OnScrollValueChanged(scrollRect.NormalizedPosition);
     }
 
     /// <inheritdoc />

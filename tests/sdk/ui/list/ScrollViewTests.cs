@@ -121,6 +121,22 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void Rows_added_while_the_list_is_hidden_are_shown_when_it_is_shown_again()
+    {
+        using var list = new ListStage(typeof(ScrollOnlyVisible));
+        list.Fill(3);
+        var page = list.View.Node.Parent!;
+        page.SetActive(false);
+
+        list.View.dataList.AddItemDataToSourceEnd(new Row(3), new Row(4));
+        Assert.Empty(list.Visible());
+        page.SetActive(true);
+
+        Assert.Equal(Enumerable.Range(0, 5), list.Visible());
+        Assert.Equal(5, list.View.contentRect!.Node.Children.Count(c => c.ActiveSelf));
+    }
+
+    [Fact]
     public void An_empty_list_has_no_height_and_rests_at_the_top()
     {
         using var list = new ListStage(typeof(ScrollOnlyVisible));
