@@ -11,7 +11,7 @@ public interface IListViewItem
 }
 
 /// <summary>
-/// A vertical list over a <see cref="ScrollView"/> on the same node that keeps item nodes only for the rows in view:
+/// A vertical list over a <see cref="ScrollPane"/> on the same node that keeps item nodes only for the rows in view:
 /// items are copies of <see cref="ItemTemplate"/>, reused as rows scroll in and out. Index 0 is at the top. Set
 /// <see cref="list_data"/> and <see cref="totalItemCount"/>, then call <see cref="refresh"/>.
 /// </summary>
@@ -54,7 +54,7 @@ public sealed class ListView : Behaviour
     /// <summary>The items in view by row index.</summary>
     public IReadOnlyDictionary<int, Node> ShownItems => _shown;
 
-    private ScrollView? Scroll => Node.GetComponent<ScrollView>();
+    private ScrollPane? Scroll => Node.GetComponent<ScrollPane>();
 
     private int Count => Math.Max(0, Math.Min(totalItemCount, list_data?.Count ?? 0));
 

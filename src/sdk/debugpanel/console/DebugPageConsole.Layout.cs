@@ -180,9 +180,9 @@ public sealed partial class DebugPageConsole
     private static EleNode ScrollbarNode(string name, string? style) =>
         new(name, [new EleNode("Sliding Area", [new EleNode("Handle", null, "Handle")], "Sliding Area")], style);
 
-    private static Engine.ScrollView Scroller(Node node, string content)
+    private static ScrollPane Scroller(Node node, string content)
     {
-        var scroll = node.GetOrAddComponent<Engine.ScrollView>();
+        var scroll = node.GetOrAddComponent<ScrollPane>();
         scroll.ScrollSensitivity = 20;
         scroll.Horizontal = false;
         scroll.Vertical = true;

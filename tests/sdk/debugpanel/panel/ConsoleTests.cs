@@ -70,7 +70,7 @@ public sealed class ConsoleTests
         var console = OpenConsole(world);
         console.ClearLogQueue();
         var scroller = console.Node.Find("Layout_Middle_Canvas/ConsoleScroller")!;
-        var scroll = scroller.GetComponent<Vorn.Engine.ScrollView>()!;
+        var scroll = scroller.GetComponent<ScrollPane>()!;
         Node Bar(string name) => scroller.Find(name)!;
         for (var i = 0; i < 6; i++)
         {
@@ -203,7 +203,7 @@ public sealed class ConsoleTests
             Log.Info("row " + i);
         }
         world.Frame(2);
-        var scroller = console.Node.Find("Layout_Middle_Canvas/ConsoleScroller")!.GetComponent<Vorn.Engine.ScrollView>()!;
+        var scroller = console.Node.Find("Layout_Middle_Canvas/ConsoleScroller")!.GetComponent<ScrollPane>()!;
         Assert.False(scroller.Vertical);
         Assert.True(scroller.VerticalNormalizedPosition < 0.01f);
         Assert.Contains(console.Node.GetComponentsInChildren<LogScrollItemNode>(), l => ((LogItemDataModel)l.itemData!).LogMessage == "row 59");

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Vorn.Engine;
 using Vorn.List;
-using EngineScrollView = Vorn.Engine.ScrollView;
 using Row = VornSDK.Tests.Ui.ScrollDataListTests.Row;
-using ScrollView = Vorn.List.ScrollView;
 
 namespace VornSDK.Tests.Ui;
 
@@ -23,7 +21,7 @@ public sealed class ScrollViewTests
         {
             Stage = new WidgetStage();
             var list = Stage.Add("list", size: new Vector2(300, 400));
-            Scroll = list.AddComponent<EngineScrollView>();
+            Scroll = list.AddComponent<ScrollPane>();
             Scroll.Horizontal = false;
             Scroll.Inertia = false;
             Scroll.MovementType = MovementType.Clamped;
@@ -44,7 +42,7 @@ public sealed class ScrollViewTests
 
         public WidgetStage Stage { get; }
 
-        public EngineScrollView Scroll { get; }
+        public ScrollPane Scroll { get; }
 
         public ScrollView View { get; }
 
@@ -219,7 +217,7 @@ public sealed class ScrollViewTests
     {
         using var list = new ListStage();
         var other = list.Stage.Add("other");
-        var scroll = other.AddComponent<EngineScrollView>();
+        var scroll = other.AddComponent<ScrollPane>();
         scroll.Content = list.Stage.Add("c", other).Rect;
 
         // The creation step throws inside the engine's callback, which logs it.
@@ -233,16 +231,16 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Templates_naming_ScrollView_get_the_engine_scroll_view_and_the_list_by_its_full_name()
+    public void Templates_name_the_engine_scroll_pane_and_the_list_by_its_full_name()
     {
         using var stage = new WidgetStage(templates: new Dictionary<string, string>
         {
-            ["prefab/test/scrolls"] = """{ "name": "scrolls", "components": [ { "type": "UiRect" }, { "type": "ScrollView" } ], "children": [ { "name": "list", "components": [ { "type": "Vorn.List.ScrollView", "enabled": false } ] } ] }""",
+            ["prefab/test/scrolls"] = """{ "name": "scrolls", "components": [ { "type": "UiRect" }, { "type": "ScrollPane" } ], "children": [ { "name": "list", "components": [ { "type": "Vorn.List.ScrollView", "enabled": false } ] } ] }""",
         });
 
         var node = stage.Engine.Resources.Load<Template>("prefab/test/scrolls")!.Instantiate(stage.Root);
 
-        Assert.NotNull(node.GetComponent<EngineScrollView>());
+        Assert.NotNull(node.GetComponent<ScrollPane>());
         Assert.NotNull(node.Find("list")!.GetComponent<ScrollView>());
     }
 

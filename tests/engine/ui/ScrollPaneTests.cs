@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace Vorn.Engine.Tests.Ui;
 
-public sealed class ScrollViewTests
+public sealed class ScrollPaneTests
 {
-    private static (ScrollView Scroll, UiRect Content, Button Button) Build(UiScene ui, MovementType movement = MovementType.Elastic)
+    private static (ScrollPane Scroll, UiRect Content, Button Button) Build(UiScene ui, MovementType movement = MovementType.Elastic)
     {
         var view = ui.Box("view", size: new Vector2(200, 300));
         view.Node.AddComponent<Mask>();
-        var scroll = view.Node.AddComponent<ScrollView>();
+        var scroll = view.Node.AddComponent<ScrollPane>();
         scroll.Horizontal = false;
         scroll.MovementType = movement;
         var content = ui.Add("content", view.Node).Rect!;

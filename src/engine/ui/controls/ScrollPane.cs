@@ -32,7 +32,7 @@ public enum ScrollbarVisibility
 /// Moves its content inside its viewport by dragging and the wheel, with inertia after a fling and elastic ends;
 /// drives and follows its scroll bars. A normalized position of (0, 0) is the bottom-left end, (1, 1) the top-right.
 /// </summary>
-public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ScrollPane : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Scrollbar? _horizontalBar;
     private Scrollbar? _verticalBar;
