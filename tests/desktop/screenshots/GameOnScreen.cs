@@ -31,7 +31,7 @@ internal sealed unsafe class GameOnScreen : IDisposable
         ForgetProgress();
         _window = SdlWindow.Open("Pictures", new WindowSize(Width, Height));
         _gl = GL.GetApi(_window.GetProcAddress);
-        Engine = new Engine(EngineRig.ShippedAssets(), new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
+        Engine = new Engine(Repository.Assets, new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
         var (width, height) = _window.PixelSize;
         Assert.Equal((Width, Height), (width, height));
         _renderer = new GlRenderer(_gl) { Area = GameArea.Fit(width, height, 1f), WindowPixels = (width, height) };
@@ -43,7 +43,7 @@ internal sealed unsafe class GameOnScreen : IDisposable
     public Engine Engine { get; }
 
     /// <summary>The folder the pictures go to: artifacts/ at the repository root.</summary>
-    public static string Folder { get; } = Directory.CreateDirectory(Path.Combine(RepositoryRoot(), "artifacts")).FullName;
+    public static string Folder { get; } = Repository.Artifacts;
 
     public void Frame(int count = 1)
     {
@@ -147,18 +147,6 @@ internal sealed unsafe class GameOnScreen : IDisposable
         _gl.Dispose();
         _window.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "VornCannon.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("VornCannon.slnx");
     }
 
     // The saved progress is read once per process: a new game must read its own store.

@@ -4,7 +4,7 @@ namespace VornSDK.Tests.Content;
 
 public class ShippedTablesTests
 {
-    internal static string AssetsRoot() => EngineRig.ShippedAssets();
+    internal static string AssetsRoot() => Repository.Assets;
 
     [Fact]
     public void Every_shipped_table_builds()

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Vorn.Engine;
 
-namespace VornCannon.Game.Tests;
+namespace VornCannon.Testing;
 
 /// <summary>
 /// Judges a shot as a player does before releasing: the ball's arc onto a point is clear when it meets the thing
 /// aimed at before anything else, with the sails and shields that move by themselves where they will be by then.
 /// </summary>
-internal sealed class LineOfFire
+public sealed class LineOfFire
 {
     private const float BallRadius = 0.3f;
 

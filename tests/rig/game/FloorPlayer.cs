@@ -1,14 +1,14 @@
 using System.Numerics;
 using Vorn.Engine;
 
-namespace VornCannon.Game.Tests;
+namespace VornCannon.Testing;
 
 /// <summary>
 /// Plays one floor as a player would: picks the nearest thing still standing (the TNT beside a caged figure, the
 /// chest once it shows), leads a moving target, aims past what stands in the way and waits for turning sails or a
 /// sliding shield to leave the line, and fires with a drag. A thing missed twice waits its turn.
 /// </summary>
-internal static class FloorPlayer
+public static class FloorPlayer
 {
     // Looks of a tenth of a second each before a shot is fired whatever stands in the way.
     private const int Patience = 30;
@@ -23,7 +23,10 @@ internal static class FloorPlayer
         var shots = 0;
         while (!done())
         {
-            Assert.True(shots < maxShots, $"{floor.Node.Name}: not cleared in {maxShots} shots; standing: {string.Join(", ", Standing(floor).Select(Describe))}");
+            if (shots >= maxShots)
+            {
+                throw new RigException($"{floor.Node.Name}: not cleared in {maxShots} shots; standing: {string.Join(", ", Standing(floor).Select(Describe))}");
+            }
             world.RunUntil(() => prefab_cannon.instance is { bMoveing: false, bRorate: false }, 600);
             var next = Pick(floor, misses);
             if (next is null)
