@@ -17,7 +17,7 @@ public static class FloorPlayer
     private const float DragSeconds = 9f / 60f;
 
     /// <summary>Fires at the floor until <paramref name="done"/> holds; returns the shots taken, or fails past <paramref name="maxShots"/>.</summary>
-    public static int Clear(GameWorld world, prefab_floor floor, Func<bool> done, int maxShots)
+    public static int Clear(IPlayWorld world, prefab_floor floor, Func<bool> done, int maxShots)
     {
         var misses = new Dictionary<object, int>();
         var shots = 0;
@@ -48,7 +48,7 @@ public static class FloorPlayer
     public static int Budget(prefab_floor floor) => (floor.list_item!.Length * 3) + 6;
 
     /// <summary>Plays the level on show to its win, floor by floor, each from the cannon standing on its pad.</summary>
-    public static void WinLevel(GameWorld world)
+    public static void WinLevel(IPlayWorld world)
     {
         world.RunUntil(() => prefab_map.instance is not null && map_manager.instance.bGameing, 600);
         var map = prefab_map.instance!;
@@ -115,7 +115,7 @@ public static class FloorPlayer
 
     // Watches for a tenth of a second, leads a moving thing, and takes the first point whose arc is clear: the point
     // itself, a little to either side, or higher. With none clear it waits for sails or shields to move on, up to a point.
-    private static Vector3 Aim(GameWorld world, prefab_floor floor, object thing)
+    private static Vector3 Aim(IPlayWorld world, prefab_floor floor, object thing)
     {
         var node = ((Component)thing).Node;
         for (var look = 0; ; look++)

@@ -8,7 +8,7 @@ namespace VornCannon.Testing;
 /// The game's start scene on a headless engine over the shipped assets, with an in-memory store, stepped at 60
 /// frames a second. Disposing shuts the framework down and keeps the store, so a second world over it is a restart.
 /// </summary>
-public sealed class GameWorld : IDisposable
+public sealed class GameWorld : IPlayWorld, IDisposable
 {
     private readonly FrameworkRig _rig;
 

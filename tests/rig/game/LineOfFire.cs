@@ -22,7 +22,7 @@ public sealed class LineOfFire
     private LineOfFire(PhysicsWorld physics, List<Mover> movers) => (_physics, _movers) = (physics, movers);
 
     /// <summary>Watches the floor's moving obstacles for <paramref name="frames"/> frames, to judge where they are going.</summary>
-    public static LineOfFire Watch(GameWorld world, prefab_floor floor, int frames)
+    public static LineOfFire Watch(IPlayWorld world, prefab_floor floor, int frames)
     {
         var bodies = floor.item_content!.GetComponentsInChildren<Body>().Where(b => b.isKinematic).ToList();
         var before = bodies.Select(b => (b.Node.Position, b.Node.Rotation)).ToList();
