@@ -52,6 +52,20 @@ public sealed class ListViewTests
     }
 
     [Fact]
+    public void A_wheel_notch_moves_three_rows()
+    {
+        using var ui = new UiScene(400, 800);
+        var (list, _) = Build(ui, 50);
+        ui.Frame();
+        ui.MoveTo(new Vector2(200, 400));
+
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, -InputEvent.LinesPerNotch)));
+        ui.Frame(2);
+
+        Assert.Equal(3, list.ShownItems.Keys.Min());
+    }
+
+    [Fact]
     public void Scrolling_reuses_items_for_the_rows_that_come_into_view()
     {
         using var ui = new UiScene(400, 800);

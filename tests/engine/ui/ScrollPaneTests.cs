@@ -101,6 +101,27 @@ public sealed class ScrollPaneTests
     }
 
     [Fact]
+    public void A_wheel_line_moves_one_row_of_a_list_and_stops_at_an_elastic_end()
+    {
+        using var ui = new UiScene(400, 800);
+        var (scroll, content, _) = Build(ui);
+        scroll.RowStep = 45;
+        ui.Frame();
+        ui.MoveTo(new Vector2(200, 400));
+
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, -InputEvent.LinesPerNotch)));
+        ui.Frame();
+        Assert.Equal(135f, content.AnchoredPosition.Y, 1);
+
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, -30)));
+        ui.Frame();
+        Assert.Equal(600f, content.AnchoredPosition.Y, 1);
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, 30)));
+        ui.Frame();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void An_auto_hidden_bar_shows_only_while_the_content_is_larger_than_the_view()
     {
         using var ui = new UiScene(400, 800);

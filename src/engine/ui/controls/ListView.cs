@@ -65,7 +65,7 @@ public sealed class ListView : Behaviour
     /// <summary>Sizes the content for the rows and gives every item in view its row again.</summary>
     public void refresh()
     {
-        if (Scroll?.Content is not { } content)
+        if (Scroll is not { Content: { } content } scroll)
         {
             return;
         }
@@ -74,6 +74,7 @@ public sealed class ListView : Behaviour
         content.AnchorMax = new Vector2(content.AnchorMax.X, 1f);
         content.Pivot = new Vector2(content.Pivot.X, 1f);
         content.SetSize(1, count == 0 ? 0f : PaddingTop + (count * Step) - Spacing + PaddingBottom);
+        scroll.RowStep = Step;
         foreach (var index in _shown.Keys.ToList())
         {
             Recycle(index);

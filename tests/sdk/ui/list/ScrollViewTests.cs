@@ -135,6 +135,21 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_wheel_notch_moves_the_list_three_rows()
+    {
+        using var list = new ListStage(typeof(ScrollOnlyVisible));
+        list.Fill(100);
+        var at = list.Stage.CenterOf(list.View.Node);
+        list.Stage.MoveTo(at);
+
+        list.Stage.Engine.Input.Enqueue(InputEvent.Scroll(at, new Vector2(0, -InputEvent.LinesPerNotch)));
+        list.Stage.Frame(2);
+
+        Assert.Equal(135f, list.View.contentRect!.AnchoredPosition.Y, 1);
+        Assert.Equal(3, list.Visible()[1]);
+    }
+
+    [Fact]
     public void An_empty_list_has_no_height_and_rests_at_the_top()
     {
         using var list = new ListStage(typeof(ScrollOnlyVisible));
