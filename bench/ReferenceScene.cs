@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorn.Engine;
-using Vorn.Engine.Testing;
 
 namespace VornCannon.Bench;
 

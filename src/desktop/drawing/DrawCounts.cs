@@ -53,6 +53,7 @@ public sealed class DrawCounts
         DrawCalls += drawCall ? 1 : 0;
     }
 
+    /// <summary>Starts counting from nothing.</summary>
     public void Clear()
     {
         Array.Clear(_triangles);

@@ -141,8 +141,11 @@ public sealed class Render3D : IDisposable
         }
         _meshes.Transparent(queue, lighting);
         var world = camera.Engine.Rendering;
-        _effects!.Particles(queue, world);
-        _effects.Trails(queue, world);
+        if (EffectPass.AnyParticles(world))
+        {
+            _effects!.Particles(queue, world, _targets!.CopyDepth(), width, height);
+        }
+        _effects!.Trails(queue, world);
     }
 
     private void BindOutput()

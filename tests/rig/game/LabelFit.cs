@@ -1,9 +1,9 @@
 using Vorn.Engine;
 
-namespace VornCannon.Game.Tests;
+namespace VornCannon.Testing;
 
 /// <summary>Whether a label's text fits its box at the size it is drawn at (best fit applied).</summary>
-internal static class LabelFit
+public static class LabelFit
 {
     /// <summary>Null when the text fits its box; else what overflows, for a fault line.</summary>
     public static string? Overflow(TextGraphic label)
