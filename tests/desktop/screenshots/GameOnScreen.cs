@@ -6,7 +6,6 @@ using Vorn;
 using Vorn.Engine;
 using VornCannon.Desktop.Tests.Host;
 using VornCannon.Desktop.Tests.Window;
-using VornCannon.Game.Tests;
 using static SDL.SDL3;
 
 namespace VornCannon.Desktop.Tests.Screenshots;
@@ -37,7 +36,7 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
         ForgetProgress();
         _window = SdlWindow.Open("Pictures", new WindowSize(width, height));
         _gl = GL.GetApi(_window.GetProcAddress);
-        Engine = new Engine(EngineRig.ShippedAssets(), new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
+        Engine = new Engine(Repository.Assets, new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
         Assert.Equal((width, height), _window.PixelSize);
         // As the program does: the game gets the area of the design's shape, a wide window bands beside it.
         var area = GameArea.Fit(width, height, 1f);
@@ -50,7 +49,7 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
     public Engine Engine { get; }
 
     /// <summary>The folder the pictures go to: artifacts/ at the repository root.</summary>
-    public static string Folder { get; } = Directory.CreateDirectory(Path.Combine(RepositoryRoot(), "artifacts")).FullName;
+    public static string Folder { get; } = Repository.Artifacts;
 
     /// <summary>Runs after every frame, to watch the game from outside (the moment pictures).</summary>
     public Action? AfterFrame { get; set; }
@@ -177,18 +176,6 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
         _gl.Dispose();
         _window.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "VornCannon.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("VornCannon.slnx");
     }
 
     // The saved progress is read once per process: a new game must read its own store.

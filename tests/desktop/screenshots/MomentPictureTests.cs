@@ -3,7 +3,6 @@ using SkiaSharp;
 using Vorn;
 using Vorn.Engine;
 using VornCannon.Desktop.Tests.Window;
-using VornCannon.Game.Tests;
 
 namespace VornCannon.Desktop.Tests.Screenshots;
 

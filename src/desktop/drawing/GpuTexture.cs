@@ -1,0 +1,62 @@
+using Silk.NET.OpenGL;
+using Vorn.Engine;
+using Texture = Vorn.Engine.Texture;
+
+namespace VornCannon.Desktop.Drawing;
+
+/// <summary>
+/// A texture uploaded to the GPU as RGBA8, with the engine texture's filter, wrap and mipmaps. Rows go up as stored
+/// and texture coordinates count v from the top, as glTF and the UI do, so (0, 0) is the top-left pixel.
+/// </summary>
+internal sealed class GpuTexture : IDisposable
+{
+    private readonly GL _gl;
+    private int _width;
+    private int _height;
+
+    public GpuTexture(GL gl, GpuCache cache, Texture texture)
+    {
+        _gl = gl;
+        Cache = cache;
+        Handle = gl.GenTexture();
+        Upload(texture);
+    }
+
+    /// <summary>The cache that made this copy.</summary>
+    public GpuCache Cache { get; }
+
+    public uint Handle { get; }
+
+    public int Version { get; private set; } = -1;
+
+    public void Upload(Texture texture)
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, Handle);
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        // Pages that change often (glyphs) keep their size: only the pixels go again.
+        if (texture.Width == _width && texture.Height == _height)
+        {
+            _gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, 0, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        }
+        else
+        {
+            _gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+            (_width, _height) = (texture.Width, texture.Height);
+        }
+        var nearest = texture.Filter == TextureFilter.Nearest;
+        var min = texture.Mipmaps ? (nearest ? GLEnum.NearestMipmapNearest : GLEnum.LinearMipmapLinear) : (nearest ? GLEnum.Nearest : GLEnum.Linear);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)min);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)(nearest ? GLEnum.Nearest : GLEnum.Linear));
+        var wrap = (int)(texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
+        if (texture.Mipmaps)
+        {
+            _gl.GenerateMipmap(TextureTarget.Texture2D);
+        }
+        Version = texture.Version;
+    }
+
+    public void Dispose() => _gl.DeleteTexture(Handle);
+}
