@@ -11,8 +11,8 @@ using static SDL.SDL3;
 namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>
-/// The whole game in this process, in a real window at 450 × 975 drawn by the GL renderer, on a fresh in-memory save,
-/// in English. The test steps it at 60 frames a second without drawing and draws only the frames it takes a picture of.
+/// The whole game in this process, in a real window (450 × 975 unless asked otherwise) drawn by the GL renderer, on a
+/// fresh in-memory save, in English. The test steps it at 60 frames a second without drawing and draws only the frames it takes a picture of.
 /// </summary>
 internal sealed unsafe class GameOnScreen : IDisposable
 {
@@ -23,17 +23,19 @@ internal sealed unsafe class GameOnScreen : IDisposable
     private readonly GL _gl;
     private readonly GlRenderer _renderer;
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-shots-").FullName;
+    private readonly int _width;
+    private readonly int _height;
 
-    public GameOnScreen(XDisplay display, bool debug = false)
+    public GameOnScreen(XDisplay display, bool debug = false, int width = Width, int height = Height)
     {
+        (_width, _height) = (width, height);
         SDL_setenv_unsafe("DISPLAY", display.Name, 1);
         SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
         ForgetProgress();
-        _window = SdlWindow.Open("Pictures", new WindowSize(Width, Height));
+        _window = SdlWindow.Open("Pictures", new WindowSize(width, height));
         _gl = GL.GetApi(_window.GetProcAddress);
         Engine = new Engine(EngineRig.ShippedAssets(), new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
-        var (width, height) = _window.PixelSize;
-        Assert.Equal((Width, Height), (width, height));
+        Assert.Equal((width, height), _window.PixelSize);
         _renderer = new GlRenderer(_gl) { Area = GameArea.Fit(width, height, 1f), WindowPixels = (width, height) };
         Engine.Screen.Resize(width, height);
         GameStartup.Start(Engine, new HostOptions { Language = "US", Debug = debug });
@@ -109,16 +111,16 @@ internal sealed unsafe class GameOnScreen : IDisposable
     {
         _renderer.Draw(Engine);
         _gl.Finish();
-        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        var bitmap = new SKBitmap(new SKImageInfo(_width, _height, SKColorType.Rgba8888, SKAlphaType.Opaque));
         var pixels = (byte*)bitmap.GetPixels();
-        _gl.ReadPixels(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        _gl.ReadPixels(0, 0, (uint)_width, (uint)_height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         // GL's rows start at the bottom.
-        var row = Width * 4;
+        var row = _width * 4;
         var swap = new byte[row];
-        for (var y = 0; y < Height / 2; y++)
+        for (var y = 0; y < _height / 2; y++)
         {
             var top = new Span<byte>(pixels + (y * row), row);
-            var bottom = new Span<byte>(pixels + ((Height - 1 - y) * row), row);
+            var bottom = new Span<byte>(pixels + ((_height - 1 - y) * row), row);
             top.CopyTo(swap);
             bottom.CopyTo(top);
             swap.CopyTo(bottom);
