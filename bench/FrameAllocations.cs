@@ -2,7 +2,6 @@ using System.Numerics;
 using Vorn;
 using Vorn.DebugPanel;
 using Vorn.Engine;
-using VornCannon.Game.Tests;
 
 namespace VornCannon.Bench;
 

@@ -1,5 +1,3 @@
-using VornCannon.Game.Tests;
-
 namespace VornCannon.Bench;
 
 /// <summary>The game's own work per frame, nothing drawn, through a whole level played with the triple shot.</summary>

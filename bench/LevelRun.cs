@@ -1,4 +1,3 @@
-using VornCannon.Game.Tests;
 
 namespace VornCannon.Bench;
 
@@ -21,7 +20,7 @@ internal static class LevelRun
     }
 
     /// <summary>Clears each floor as it becomes current, the chest included; returns the shots fired.</summary>
-    /// <exception cref="Xunit.Sdk.XunitException">A floor was not cleared in three shots an item and six more.</exception>
+    /// <exception cref="RigException">A floor was not cleared in three shots an item and six more.</exception>
     public static int Win(GameWorld world, prefab_map map)
     {
         var shots = 0;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Vorn;
 using Vorn.Engine;
-using VornCannon.Game.Tests;
 
 namespace VornCannon.Bench;
 
@@ -64,13 +63,13 @@ internal static class LongRun
                 LevelRun.Win(world, map);
                 break;
             }
-            catch (Xunit.Sdk.XunitException) when (tries == 1)
+            catch (RigException) when (tries == 1)
             {
                 s_replays++;
                 Window<MyLayerGame>(world, EnumTable.window.LayerGame).onClick_btn_reset();
                 map = LevelRun.Placed(world);
             }
-            catch (Xunit.Sdk.XunitException) when (tries < 6)
+            catch (RigException) when (tries < 6)
             {
                 s_shoved += Shove(world);
             }

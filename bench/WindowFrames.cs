@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 using VornCannon.Desktop;
-using VornCannon.Game.Tests;
 
 namespace VornCannon.Bench;
 

@@ -1,5 +1,4 @@
 using Vorn.Engine;
-using VornCannon.Game.Tests;
 
 namespace VornCannon.Desktop.Tests;
 

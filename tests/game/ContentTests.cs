@@ -8,12 +8,12 @@ namespace VornCannon.Game.Tests;
 public sealed class ContentTests
 {
     private static JsonElement Table(string name) =>
-        JsonDocument.Parse(File.ReadAllText(Path.Combine(GameWorld.AssetsRoot(), "config", "table", name + ".json"))).RootElement;
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Assets, "config", "table", name + ".json"))).RootElement;
 
     [Fact]
     public void Every_template_row_and_the_start_scene_read_without_fault()
     {
-        using var engine = new Engine(GameWorld.AssetsRoot());
+        using var engine = new Engine(Repository.Assets);
         GameLayers.Setup(engine);
         var faults = new List<string>();
         var paths = Table("tbprefab").EnumerateArray().Select(r => r.GetProperty("path").GetString()!).Append(GameEntry.StartScene);
@@ -61,7 +61,7 @@ public sealed class ContentTests
     [Fact]
     public void Table_rows_point_at_files_classes_and_each_other()
     {
-        var assets = GameWorld.AssetsRoot();
+        var assets = Repository.Assets;
         var faults = new List<string>();
         foreach (var row in Table("tbprefab").EnumerateArray())
         {
@@ -108,7 +108,7 @@ public sealed class ContentTests
     [Fact]
     public void Every_asset_is_used_by_a_template_a_table_or_the_code()
     {
-        var assets = GameWorld.AssetsRoot();
+        var assets = Repository.Assets;
         var src = Path.GetFullPath(Path.Combine(assets, "..", "src"));
         var readers = Directory.EnumerateFiles(assets, "*.json", SearchOption.AllDirectories)
             .Concat(Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Where(f => !f.Contains("/bin/", StringComparison.Ordinal) && !f.Contains("/obj/", StringComparison.Ordinal)))

@@ -15,7 +15,7 @@ public sealed partial class LanguageTableTests
     private static readonly string[] s_columns = ["CN", "TW", "US", "KR", "JP", "IT", "FR", "DE", "ES", "TR", "BR", "VN"];
 
     private static readonly Lazy<List<JsonElement>> s_rows = new(() =>
-        [.. JsonDocument.Parse(File.ReadAllText(Path.Combine(GameWorld.AssetsRoot(), "config", "table", "tblanguage.json"))).RootElement.EnumerateArray()]);
+        [.. JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Assets, "config", "table", "tblanguage.json"))).RootElement.EnumerateArray()]);
 
     private static HashSet<string> Keys() => [.. s_rows.Value.Select(r => r.GetProperty("id").GetString()!)];
 
@@ -65,7 +65,7 @@ public sealed partial class LanguageTableTests
     [Fact]
     public void Every_language_bound_label_in_the_templates_and_the_start_scene_shows_a_key()
     {
-        using var engine = new Engine(GameWorld.AssetsRoot());
+        using var engine = new Engine(Repository.Assets);
         GameLayers.Setup(engine);
         var keys = Keys();
         var faults = new List<string>();
@@ -92,7 +92,7 @@ public sealed partial class LanguageTableTests
     [Fact]
     public void Every_label_of_every_template_fits_its_box_with_drawable_characters_in_every_language()
     {
-        using var engine = new Engine(GameWorld.AssetsRoot());
+        using var engine = new Engine(Repository.Assets);
         GameLayers.Setup(engine);
         var rows = s_rows.Value.ToDictionary(r => r.GetProperty("id").GetString()!);
         var faults = new List<string>();
@@ -135,7 +135,7 @@ public sealed partial class LanguageTableTests
     {
         var keys = Keys();
         var used = new List<(string Where, string Key)>();
-        var src = Path.Combine(GameWorld.AssetsRoot(), "..", "src");
+        var src = Path.Combine(Repository.Assets, "..", "src");
         foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Where(f => !f.Contains("debugpanel", StringComparison.Ordinal)))
         {
             used.AddRange(KeyCalls().Matches(File.ReadAllText(file)).Select(m => (Path.GetFileName(file), m.Groups[1].Value)));
@@ -146,7 +146,7 @@ public sealed partial class LanguageTableTests
         var dialog = new cfg.DialogNotifyInfo();
         used.AddRange([("DialogNotifyInfo", dialog.STitle), ("DialogNotifyInfo", dialog.SConfirmTxt), ("DialogNotifyInfo", dialog.SCancelTxt)]);
         // Item names and descriptions are keys too; "-" is an empty cell.
-        var items = JsonDocument.Parse(File.ReadAllText(Path.Combine(GameWorld.AssetsRoot(), "config", "table", "tbmoduleitem.json"))).RootElement;
+        var items = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Assets, "config", "table", "tbmoduleitem.json"))).RootElement;
         used.AddRange(items.EnumerateArray().SelectMany(r => new[] { "nameLangId", "desLangId" }.Select(c => ("tbmoduleitem " + r.GetProperty("id"), r.GetProperty(c).GetString() ?? "-")))
             .Where(u => u.Item2 != "-"));
 
@@ -161,7 +161,7 @@ public sealed partial class LanguageTableTests
 
     private static IEnumerable<string> TemplatePaths()
     {
-        var assets = GameWorld.AssetsRoot();
+        var assets = Repository.Assets;
         return new[] { "prefab", "scene" }.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(assets, folder), "*.json", SearchOption.AllDirectories))
             .Select(f => Path.ChangeExtension(Path.GetRelativePath(assets, f), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);

@@ -1,15 +1,17 @@
 using System.Numerics;
 
-namespace Vorn.Engine.Testing;
+using Vorn.Engine;
+
+namespace VornCannon.Testing;
 
 /// <summary>
 /// A headless engine for tests: no renderer and no sound device, so nothing draws or plays; input is queued by the
 /// test, frames are stepped by it, and the engine log is recorded. Unless given an assets folder it makes a temporary
 /// one and deletes it when disposed. The hosts of each test project stand on this one.
 /// </summary>
-internal class EngineRig : IDisposable
+public class EngineRig : IDisposable
 {
-    private readonly List<LogEntry> _lines = [];
+    private readonly LogCapture _log = new();
     private readonly bool _ownsAssets;
     private readonly bool _keepStore;
 
@@ -29,7 +31,6 @@ internal class EngineRig : IDisposable
         {
             Engine.Screen.Resize(screen.Width, screen.Height);
         }
-        Log.Received += Record;
     }
 
     public Engine Engine { get; }
@@ -43,28 +44,13 @@ internal class EngineRig : IDisposable
     public int WaitFrames { get; init; } = 300;
 
     /// <summary>Log lines written so far, oldest first.</summary>
-    public IReadOnlyList<LogEntry> Entries
-    {
-        get
-        {
-            lock (_lines)
-            {
-                return [.. _lines];
-            }
-        }
-    }
+    public IReadOnlyList<LogEntry> Entries => _log.Entries;
 
-    public bool Logged(LogLevel level, string text) => Entries.Any(l => l.Level == level && l.Message == text);
+    public bool Logged(LogLevel level, string text) => _log.Logged(level, text);
 
-    public bool LoggedContaining(string text) => Entries.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
+    public bool LoggedContaining(string text) => _log.LoggedContaining(text);
 
-    public void ClearLines()
-    {
-        lock (_lines)
-        {
-            _lines.Clear();
-        }
-    }
+    public void ClearLines() => _log.Clear();
 
     /// <summary>When set, each frame's work in milliseconds is added to it (the bench's per-frame figures).</summary>
     public List<double>? FrameTimes { get; set; }
@@ -100,7 +86,10 @@ internal class EngineRig : IDisposable
     public void RunUntil(Func<bool> condition, int? maxFrames = null)
     {
         var bound = maxFrames ?? WaitFrames;
-        Assert.True(FramesUntil(condition, bound), $"condition not reached in {bound} frames");
+        if (!FramesUntil(condition, bound))
+        {
+            throw new RigException($"condition not reached in {bound} frames");
+        }
     }
 
     /// <summary>Queues a press at a screen point (pixels, origin bottom-left) and runs a frame.</summary>
@@ -162,24 +151,10 @@ internal class EngineRig : IDisposable
 
     public void WriteAsset(string path, byte[] bytes) => File.WriteAllBytes(AssetFile(path), bytes);
 
-    /// <summary>The shipped assets folder of the repository.</summary>
-    public static string ShippedAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var assets = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "prefab", "floor")))
-            {
-                return assets;
-            }
-        }
-        throw new DirectoryNotFoundException("assets/prefab/floor");
-    }
-
     /// <summary>Copies these folders of the shipped assets into <paramref name="to"/>.</summary>
     public static void CopyShipped(string to, params string[] folders)
     {
-        var shipped = ShippedAssets();
+        var shipped = Repository.Assets;
         foreach (var folder in folders)
         {
             var from = Path.Combine(shipped, folder);
@@ -204,7 +179,7 @@ internal class EngineRig : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
-        Log.Received -= Record;
+        _log.Dispose();
         if (_keepStore)
         {
             Engine.Store = null;
@@ -227,13 +202,5 @@ internal class EngineRig : IDisposable
         var file = Path.Combine(Assets, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         return file;
-    }
-
-    private void Record(LogEntry entry)
-    {
-        lock (_lines)
-        {
-            _lines.Add(entry);
-        }
     }
 }

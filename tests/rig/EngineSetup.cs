@@ -1,7 +1,9 @@
-namespace Vorn.Engine.Testing;
+using Vorn.Engine;
+
+namespace VornCannon.Testing;
 
 /// <summary>How an <see cref="EngineRig"/> makes its engine; everything left out takes the engine's default.</summary>
-internal sealed record EngineSetup
+public sealed record EngineSetup
 {
     /// <summary>The assets folder; a fresh temporary one, deleted with the rig, when null.</summary>
     public string? Assets { get; init; }

@@ -1,14 +1,14 @@
+using Vorn;
 using Vorn.Engine;
-using Vorn.Engine.Testing;
 
-namespace Vorn.Testing;
+namespace VornCannon.Testing;
 
 /// <summary>
 /// A headless engine with the framework on it: started by <see cref="Start"/> (or by the game's own entry), with a
 /// test host behind the bridge when one is given. Disposing ends the framework as the quit path does and leaves the
 /// process as it found it.
 /// </summary>
-internal class FrameworkRig : EngineRig
+public class FrameworkRig : EngineRig
 {
     /// <param name="host">The test host behind the bridge; none when null.</param>
     public FrameworkRig(EngineSetup? setup = null, IHostActivity? host = null)

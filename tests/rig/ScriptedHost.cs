@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
+using Vorn;
 
-namespace Vorn.Testing;
+namespace VornCannon.Testing;
 
 /// <summary>A host behind the bridge that answers by function name and records every request.</summary>
-internal class ScriptedHost : IHostActivity
+public class ScriptedHost : IHostActivity
 {
     public Dictionary<string, string> Replies { get; } = new() { ["GetAppName"] = """["A"]""" };
 

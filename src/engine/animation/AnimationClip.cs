@@ -5,8 +5,11 @@ namespace Vorn.Engine;
 /// <summary>What a channel of a clip moves.</summary>
 public enum AnimatedProperty
 {
+    /// <summary>The node's local position.</summary>
     Position,
+    /// <summary>The node's local rotation.</summary>
     Rotation,
+    /// <summary>The node's local scale.</summary>
     Scale,
 }
 

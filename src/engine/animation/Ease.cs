@@ -3,22 +3,39 @@ namespace Vorn.Engine;
 /// <summary>The shape of a tween's progress over its duration.</summary>
 public enum Ease
 {
+    /// <summary>Constant speed.</summary>
     Linear,
+    /// <summary>Starts slow, on a quarter sine.</summary>
     InSine,
+    /// <summary>Ends slow, on a quarter sine.</summary>
     OutSine,
+    /// <summary>Slow at both ends, on a half sine.</summary>
     InOutSine,
+    /// <summary>Starts slow: t².</summary>
     InQuad,
+    /// <summary>Ends slow: the mirror of t².</summary>
     OutQuad,
+    /// <summary>Slow at both ends, quadratic.</summary>
     InOutQuad,
+    /// <summary>Starts slow: t³.</summary>
     InCubic,
+    /// <summary>Ends slow: the mirror of t³.</summary>
     OutCubic,
+    /// <summary>Slow at both ends, cubic.</summary>
     InOutCubic,
+    /// <summary>Starts slow on a quarter circle.</summary>
     InCirc,
+    /// <summary>Ends slow on a quarter circle.</summary>
     OutCirc,
+    /// <summary>Slow at both ends on two quarter circles.</summary>
     InOutCirc,
+    /// <summary>Pulls back below 0 before it starts.</summary>
     InBack,
+    /// <summary>Overshoots 1 and settles back.</summary>
     OutBack,
+    /// <summary>Ends in three shrinking bounces off 1.</summary>
     OutBounce,
+    /// <summary>Overshoots 1 in a dying spring.</summary>
     OutElastic,
 }
 

@@ -5,8 +5,11 @@ namespace Vorn.Engine;
 /// <summary>What a <see cref="TweenPlayer"/> animates.</summary>
 public enum TweenProperty
 {
+    /// <summary>The node's position in its parent's space.</summary>
     LocalPosition,
+    /// <summary>The node's scale in its parent's space.</summary>
     LocalScale,
+    /// <summary>The node's rotation as Euler angles in degrees, in its parent's space.</summary>
     LocalEuler,
 }
 

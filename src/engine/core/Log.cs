@@ -5,9 +5,13 @@ namespace Vorn.Engine;
 /// <summary>Severity of a log line.</summary>
 public enum LogLevel
 {
+    /// <summary>Ordinary news.</summary>
     Info,
+    /// <summary>Something is off but the game goes on as meant.</summary>
     Warning,
+    /// <summary>Something failed; the game goes on without it.</summary>
     Error,
+    /// <summary>An exception was caught; the line carries its stack.</summary>
     Exception,
 }
 

@@ -140,9 +140,13 @@ public sealed class Input
 /// <summary>The phase of a touch in this frame.</summary>
 public enum TouchPhase
 {
+    /// <summary>The touch went down this frame.</summary>
     Began,
+    /// <summary>The touch moved this frame.</summary>
     Moved,
+    /// <summary>The touch is held without moving.</summary>
     Stationary,
+    /// <summary>The touch went up this frame.</summary>
     Ended,
 }
 

@@ -5,13 +5,21 @@ namespace Vorn.Engine;
 /// <summary>What happened at the device.</summary>
 public enum InputEventKind
 {
+    /// <summary>The pointer moved.</summary>
     PointerMove,
+    /// <summary>A mouse button or touch went down.</summary>
     ButtonDown,
+    /// <summary>A mouse button or touch went up.</summary>
     ButtonUp,
+    /// <summary>The wheel turned.</summary>
     Wheel,
+    /// <summary>A key went down (repeats while held).</summary>
     KeyDown,
+    /// <summary>A key went up.</summary>
     KeyUp,
+    /// <summary>Text was typed and committed.</summary>
     Text,
+    /// <summary>An input method's text being composed, not yet committed.</summary>
     Composition,
 }
 
@@ -48,24 +56,44 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
 /// <summary>The keys the game and its tools react to.</summary>
 public enum Key
 {
+    /// <summary>No key.</summary>
     None,
+    /// <summary>Escape: cancels an edit.</summary>
     Escape,
+    /// <summary>Enter or Return: ends an edit.</summary>
     Enter,
+    /// <summary>Tab.</summary>
     Tab,
+    /// <summary>Backspace: deletes before the caret.</summary>
     Backspace,
+    /// <summary>Delete: deletes after the caret.</summary>
     Delete,
+    /// <summary>Left arrow.</summary>
     Left,
+    /// <summary>Right arrow.</summary>
     Right,
+    /// <summary>Up arrow.</summary>
     Up,
+    /// <summary>Down arrow.</summary>
     Down,
+    /// <summary>Home: to the start of the text.</summary>
     Home,
+    /// <summary>End: to the end of the text.</summary>
     End,
+    /// <summary>Either Shift key: extends a selection.</summary>
     Shift,
+    /// <summary>Either Control key: with A, C, V or X selects, copies, pastes or cuts.</summary>
     Control,
+    /// <summary>The letter A (select all, with Control).</summary>
     A,
+    /// <summary>The letter C (copy, with Control).</summary>
     C,
+    /// <summary>The letter V (paste, with Control).</summary>
     V,
+    /// <summary>The letter X (cut, with Control).</summary>
     X,
+    /// <summary>The space bar.</summary>
     Space,
+    /// <summary>F1.</summary>
     F1,
 }

@@ -3,14 +3,17 @@ namespace Vorn.Engine;
 /// <summary>How a surface blends with what lies behind it.</summary>
 public enum BlendMode
 {
+    /// <summary>Hides what is behind it; writes depth.</summary>
     Opaque,
+    /// <summary>Mixed over what is behind it by alpha; drawn after the opaque surfaces, far to near.</summary>
     Transparent,
+    /// <summary>Added to what is behind it, brightening only; drawn after the opaque surfaces.</summary>
     Additive,
 }
 
 /// <summary>
 /// The look of a surface: a colour and optional texture (multiplied with vertex colours), gloss, emission and
-/// blending. Materials are shared by renderers; copy one with <see cref="Copy"/> before changing it for one object.
+/// blending. Materials are shared by renderers; give an object a material of its own to change its look alone.
 /// </summary>
 [SharedOnClone]
 public sealed class Material

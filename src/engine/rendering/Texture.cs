@@ -3,7 +3,9 @@ namespace Vorn.Engine;
 /// <summary>How a texture is sampled.</summary>
 public enum TextureFilter
 {
+    /// <summary>Smooth: blends neighbouring pixels.</summary>
     Linear,
+    /// <summary>Blocky: the nearest pixel, for pixel art and exact copies.</summary>
     Nearest,
 }
 

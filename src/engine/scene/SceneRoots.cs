@@ -8,6 +8,7 @@ namespace Vorn.Engine;
 /// </summary>
 public readonly struct SceneRoots(List<Scene> loaded, Scene kept) : IEnumerable<Node>
 {
+    /// <summary>A walk over the roots that allocates nothing.</summary>
     public Enumerator GetEnumerator() => new(loaded, kept);
 
     IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => GetEnumerator();
@@ -20,10 +21,12 @@ public readonly struct SceneRoots(List<Scene> loaded, Scene kept) : IEnumerable<
         private int _scene;
         private int _root = -1;
 
+        /// <summary>The root at the walk's position.</summary>
         public readonly Node Current => Roots(_scene)[_root];
 
         readonly object IEnumerator.Current => Current;
 
+        /// <summary>Steps to the next root; false when the kept nodes are done.</summary>
         public bool MoveNext()
         {
             while (_scene <= loaded.Count)
@@ -38,8 +41,10 @@ public readonly struct SceneRoots(List<Scene> loaded, Scene kept) : IEnumerable<
             return false;
         }
 
+        /// <summary>Goes back to before the first root.</summary>
         public void Reset() => (_scene, _root) = (0, -1);
 
+        /// <summary>Holds nothing to free.</summary>
         public readonly void Dispose()
         {
         }

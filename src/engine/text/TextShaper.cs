@@ -156,7 +156,7 @@ internal sealed class TextShaper
 
     /// <summary>
     /// The caret before character <paramref name="index"/> (0 to the count) in the label's space: the point on the
-    /// baseline's descent line, and the line's height. The count of characters is <see cref="CharCount"/>.
+    /// baseline's descent line, and the line's height.
     /// </summary>
     public (Vector2 Bottom, float Height) Caret(TextGraphic owner, RectF rect, int index)
     {

@@ -49,7 +49,7 @@ public sealed class Image : Graphic
     /// <summary>How a filled image grows.</summary>
     public FillMethod FillMethod { get => _fillMethod; set => Set(ref _fillMethod, value); }
 
-    /// <summary>Where a filled image starts (see <see cref="Engine.FillMethod"/>).</summary>
+    /// <summary>Where a filled image starts (see <see cref="Vorn.Engine.FillMethod"/>).</summary>
     public int FillOrigin { get => _fillOrigin; set => Set(ref _fillOrigin, value); }
 
     /// <summary>How much of a filled image shows, 0–1.</summary>

@@ -10,7 +10,7 @@ namespace VornCannon.Desktop.Tests.Host;
 internal sealed class HostWorld : FrameworkRig
 {
     public HostWorld(HostOptions? options = null, Action? beforeStart = null)
-        : base(new EngineSetup { Assets = ShippedAssets(), Store = KeyValueStore.InMemory(), Screen = (450, 975) })
+        : base(new EngineSetup { Assets = Repository.Assets, Store = KeyValueStore.InMemory(), Screen = (450, 975) })
     {
         options ??= new HostOptions();
         Engine.App.IsEditor = options.Editor;

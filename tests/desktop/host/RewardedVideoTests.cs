@@ -58,7 +58,7 @@ public class RewardedVideoTests
             world.Frame(2);
             var card = world.Host.Card!;
             world.Engine.Ui.ForceUpdate();
-            faults.AddRange(card.Node.GetComponentsInChildren<Label>().Select(Game.Tests.LabelFit.Overflow).OfType<string>().Select(f => code + ": " + f));
+            faults.AddRange(card.Node.GetComponentsInChildren<Label>().Select(LabelFit.Overflow).OfType<string>().Select(f => code + ": " + f));
             card.Finish(watched: false);
             world.Frame(2);
         }

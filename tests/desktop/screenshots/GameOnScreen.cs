@@ -11,10 +11,11 @@ using static SDL.SDL3;
 namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>
-/// The whole game in this process, in a real window (450 × 975 unless asked otherwise) drawn by the GL renderer, on a
-/// fresh in-memory save, in English. The test steps it at 60 frames a second without drawing and draws only the frames it takes a picture of.
+/// The whole game in this process, in a real window (450 × 975 unless told otherwise) drawn by the GL renderer, on a
+/// fresh in-memory save, in English. The test steps it at 60 frames a second without drawing and draws only the
+/// frames it takes a picture of.
 /// </summary>
-internal sealed unsafe class GameOnScreen : IDisposable
+internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
 {
     public const int Width = 450;
     public const int Height = 975;
@@ -23,6 +24,7 @@ internal sealed unsafe class GameOnScreen : IDisposable
     private readonly GL _gl;
     private readonly GlRenderer _renderer;
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-shots-").FullName;
+
     private readonly int _width;
     private readonly int _height;
 
@@ -34,10 +36,12 @@ internal sealed unsafe class GameOnScreen : IDisposable
         ForgetProgress();
         _window = SdlWindow.Open("Pictures", new WindowSize(width, height));
         _gl = GL.GetApi(_window.GetProcAddress);
-        Engine = new Engine(EngineRig.ShippedAssets(), new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
+        Engine = new Engine(Repository.Assets, new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
         Assert.Equal((width, height), _window.PixelSize);
-        _renderer = new GlRenderer(_gl) { Area = GameArea.Fit(width, height, 1f), WindowPixels = (width, height) };
-        Engine.Screen.Resize(width, height);
+        // As the program does: the game gets the area of the design's shape, a wide window bands beside it.
+        var area = GameArea.Fit(width, height, 1f);
+        _renderer = new GlRenderer(_gl) { Area = area, WindowPixels = (width, height) };
+        Engine.Screen.Resize(area.Width, area.Height);
         GameStartup.Start(Engine, new HostOptions { Language = "US", Debug = debug });
         RunUntil(() => vorn.bInitComplete && prefab_cannon.instance is not null);
     }
@@ -45,14 +49,38 @@ internal sealed unsafe class GameOnScreen : IDisposable
     public Engine Engine { get; }
 
     /// <summary>The folder the pictures go to: artifacts/ at the repository root.</summary>
-    public static string Folder { get; } = Directory.CreateDirectory(Path.Combine(RepositoryRoot(), "artifacts")).FullName;
+    public static string Folder { get; } = Repository.Artifacts;
+
+    /// <summary>Runs after every frame, to watch the game from outside (the moment pictures).</summary>
+    public Action? AfterFrame { get; set; }
 
     public void Frame(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
             Engine.Step(1f / 60f);
+            AfterFrame?.Invoke();
         }
+    }
+
+    public void Wait(float seconds) => Frame((int)MathF.Ceiling(seconds * 60f));
+
+    /// <summary>Presses, drags by <paramref name="drag"/> pixels (origin bottom-left) over a few frames and releases, a frame each.</summary>
+    public void Drag(Vector2 from, Vector2 drag, int steps = 6)
+    {
+        Input(InputEvent.Move(from));
+        Input(InputEvent.Down(from));
+        for (var i = 1; i <= steps; i++)
+        {
+            Input(InputEvent.Move(from + (drag * i / steps)));
+        }
+        Input(InputEvent.Up(from + drag));
+    }
+
+    private void Input(InputEvent input)
+    {
+        Engine.Input.Enqueue(input);
+        Frame();
     }
 
     /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
@@ -134,8 +162,7 @@ internal sealed unsafe class GameOnScreen : IDisposable
         var at = EngineRig.CenterOf(Engine, node);
         foreach (var input in new[] { InputEvent.Move(at), InputEvent.Down(at), InputEvent.Up(at) })
         {
-            Engine.Input.Enqueue(input);
-            Frame();
+            Input(input);
         }
     }
 
@@ -149,18 +176,6 @@ internal sealed unsafe class GameOnScreen : IDisposable
         _gl.Dispose();
         _window.Dispose();
         Directory.Delete(_data, recursive: true);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "VornCannon.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("VornCannon.slnx");
     }
 
     // The saved progress is read once per process: a new game must read its own store.

@@ -101,7 +101,7 @@ public sealed class ScreenShapeTests(XDisplay display)
         {
             var number = Screen(card.FindDeep("txt_stage")!.GetComponent<Label>()!.Node);
             var bar = card.FindDeep("image_pregress_bg")!;
-            if (bar.ActiveInHierarchy && Game.Tests.LabelFit.Overflow(card.FindDeep("txt_stage")!.GetComponent<Label>()!) is { } overflow)
+            if (bar.ActiveInHierarchy && LabelFit.Overflow(card.FindDeep("txt_stage")!.GetComponent<Label>()!) is { } overflow)
             {
                 faults.Add($"card {card.Name}: {overflow}");
             }

@@ -130,7 +130,7 @@ public sealed class PlaneSplitterTests
         using var log = new LogCapture();
         var mesh = fault == "flat" ? TestMeshes.Box(new Vector3(1, 1, 0)) : TestMeshes.Box(Vector3.One);
         var (splitter, probe, parent) = Pane(test, mesh);
-        log.Errors.Clear();
+        log.Clear();
 
         Assert.False(splitter.Split(fault == "flat" ? new Vector3(0, 2, 0) : new Vector3(5, 9, 5)));
         test.Frame(3);

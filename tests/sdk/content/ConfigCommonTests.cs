@@ -39,7 +39,7 @@ public class ConfigCommonTests
         try
         {
             var tables = Directory.CreateDirectory(Path.Combine(assets.FullName, "config", "table"));
-            foreach (var shipped in Directory.EnumerateFiles(Path.Combine(ShippedTablesTests.AssetsRoot(), "config", "table")))
+            foreach (var shipped in Directory.EnumerateFiles(Path.Combine(Repository.Assets, "config", "table")))
             {
                 File.Copy(shipped, Path.Combine(tables.FullName, Path.GetFileName(shipped)));
             }

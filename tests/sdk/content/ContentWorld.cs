@@ -15,7 +15,7 @@ internal sealed class ContentWorld : FrameworkRig
     }
 
     private ContentWorld(KeyValueStore store, ManualClock clock, string? assets, ScriptedHost host)
-        : base(new EngineSetup { Assets = assets ?? ShippedAssets(), Store = store, KeepStore = true, Clock = clock }, host)
+        : base(new EngineSetup { Assets = assets ?? Repository.Assets, Store = store, KeepStore = true, Clock = clock }, host)
     {
         Store = store;
         Clock = clock;

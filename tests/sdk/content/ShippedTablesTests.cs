@@ -4,12 +4,10 @@ namespace VornSDK.Tests.Content;
 
 public class ShippedTablesTests
 {
-    internal static string AssetsRoot() => EngineRig.ShippedAssets();
-
     [Fact]
     public void Every_shipped_table_builds()
     {
-        var folder = Path.Combine(AssetsRoot(), "config", "table");
+        var folder = Path.Combine(Repository.Assets, "config", "table");
         var tables = new Tables(file => File.ReadAllText(Path.Combine(folder, file + ".json")));
         Assert.Equal(10, tables.dTables.Count);
         Assert.NotNull(tables.TbLanguage.GetOrDefault("VideoNotReady")?.US);

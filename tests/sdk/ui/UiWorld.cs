@@ -56,7 +56,7 @@ internal sealed class UiWorld : FrameworkRig
     public string Save(string name)
     {
         Engine.Ui.ForceUpdate();
-        return Vorn.Engine.Tests.Ui.UiRaster.Save(Engine.Ui.DrawList, Engine.Screen.Width, Engine.Screen.Height, name);
+        return UiRaster.Save(Engine.Ui.DrawList, Engine.Screen.Width, Engine.Screen.Height, name);
     }
 
     private static void Prepare(string assets, IEnumerable<string> rows, IReadOnlyDictionary<string, string>? templates)

@@ -3,9 +3,13 @@ namespace Vorn.Engine;
 /// <summary>Which way a slider or scroll bar grows.</summary>
 public enum SlideDirection
 {
+    /// <summary>The value grows from left to right.</summary>
     LeftToRight,
+    /// <summary>The value grows from right to left.</summary>
     RightToLeft,
+    /// <summary>The value grows from bottom to top.</summary>
     BottomToTop,
+    /// <summary>The value grows from top to bottom.</summary>
     TopToBottom,
 }
 

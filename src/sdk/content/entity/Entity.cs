@@ -4,7 +4,7 @@ namespace Vorn;
 
 /// <summary>
 /// Base behaviour of every object shown by the entity module. Its per-frame work runs only through
-/// <see cref="OnUpdate"/>, called by the module while the entity is visible.
+/// <see cref="OnUpdate(float, float)"/>, called by the module while the entity is visible.
 /// </summary>
 public class Entity : BaseNode, IEntity
 {

@@ -20,12 +20,16 @@ public interface IPrefabCommon
     /// <summary>Seconds between the instance pool's release passes.</summary>
     float insPool_AutoReleaseInterval { get; set; }
 
+    /// <summary>Raised when an entity is shown, from the frame its copy is ready.</summary>
     event EventHandler<ShowPrefabSuccessEventArgs> ShowPrefabEntitySuccess;
 
+    /// <summary>Raised when an entity could not be shown: its template failed to load or a show step threw.</summary>
     event EventHandler<ShowPrefabFailureEventArgs> ShowPrefabEntityFailure;
 
+    /// <summary>Raised as an entity's template load progresses.</summary>
     event EventHandler<ShowPrefabUpdateEventArgs> ShowPrefabEntityUpdate;
 
+    /// <summary>Raised when an entity has been hidden and its copy returned to the pool.</summary>
     event EventHandler<HidePrefabCompleteEventArgs> HidePrefabEntityComplete;
 
     /// <summary>Whether the id is registered.</summary>

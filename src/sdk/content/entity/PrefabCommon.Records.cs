@@ -7,14 +7,23 @@ public sealed partial class PrefabCommon
     /// <summary>Where a registered entity stands.</summary>
     public enum EntityStatus : byte
     {
+        /// <summary>Not registered.</summary>
         Unknown = 0,
+        /// <summary>Registered; its creation hook is about to run.</summary>
         WillInit = 1,
+        /// <summary>Its creation hook has run.</summary>
         Inited = 2,
+        /// <summary>Its show hook is about to run.</summary>
         WillShow = 3,
+        /// <summary>Shown.</summary>
         Showed = 4,
+        /// <summary>Its hide hook is about to run.</summary>
         WillHide = 5,
+        /// <summary>Hidden.</summary>
         Hidden = 6,
+        /// <summary>Its recycle hook is about to run.</summary>
         WillRecycle = 7,
+        /// <summary>Back in the pool; its id is free.</summary>
         Recycled = 8,
     }
 

@@ -3,11 +3,13 @@ namespace Vorn;
 /// <summary>An entity was shown.</summary>
 public sealed class ShowPrefabSuccessEventArgs : SlotEventArgs<ShowPrefabSuccessEventArgs>
 {
+    /// <summary>The entity shown.</summary>
     public IEntity? Entity => Slot<IEntity>(oneData);
 
     /// <summary>Seconds of the load; 0 for a pooled copy or a synchronous load.</summary>
     public float Duration => Slot<float>(twoData);
 
+    /// <summary>What the caller passed to the show call.</summary>
     public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -17,13 +19,16 @@ public sealed class ShowPrefabSuccessEventArgs : SlotEventArgs<ShowPrefabSuccess
 /// <summary>An entity could not be shown.</summary>
 public sealed class ShowPrefabFailureEventArgs : SlotEventArgs<ShowPrefabFailureEventArgs>
 {
+    /// <summary>The id the entity was to have.</summary>
     public int EntityId => Slot<int>(oneData);
 
     /// <summary>The resource path after a failed load; the template id when the show steps failed.</summary>
     public string? PrefabPath => Slot<string>(twoData);
 
+    /// <summary>Why it failed.</summary>
     public string? ErrorMessage => Slot<string>(threeData);
 
+    /// <summary>What the caller passed to the show call.</summary>
     public object? UserData => fourData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -34,13 +39,16 @@ public sealed class ShowPrefabFailureEventArgs : SlotEventArgs<ShowPrefabFailure
 /// <summary>An entity's template load progressed.</summary>
 public sealed class ShowPrefabUpdateEventArgs : SlotEventArgs<ShowPrefabUpdateEventArgs>
 {
+    /// <summary>The id the entity is to have.</summary>
     public int EntityId => Slot<int>(oneData);
 
+    /// <summary>The resource path being loaded.</summary>
     public string? PrefabPath => Slot<string>(twoData);
 
     /// <summary>0 to 1.</summary>
     public float Progress => Slot<float>(threeData);
 
+    /// <summary>What the caller passed to the show call.</summary>
     public object? UserData => fourData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -51,10 +59,13 @@ public sealed class ShowPrefabUpdateEventArgs : SlotEventArgs<ShowPrefabUpdateEv
 /// <summary>An entity was hidden.</summary>
 public sealed class HidePrefabCompleteEventArgs : SlotEventArgs<HidePrefabCompleteEventArgs>
 {
+    /// <summary>The id of the hidden entity.</summary>
     public int EntityId => Slot<int>(oneData);
 
+    /// <summary>The template it was a copy of.</summary>
     public string? PrefabId => Slot<string>(twoData);
 
+    /// <summary>What the caller passed to the hide call.</summary>
     public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>

@@ -13,14 +13,19 @@ public enum LoadSceneMode
 /// <summary>Loads and unloads scenes by name, always additively; the most recently loaded one is active.</summary>
 public interface ISceneCommon
 {
+    /// <summary>Raised when a queued scene load has finished.</summary>
     event EventHandler<LoadSceneSuccessEventArgs> LoadSceneSuccess;
 
+    /// <summary>Raised when a queued scene load failed.</summary>
     event EventHandler<LoadSceneFailureEventArgs> LoadSceneFailure;
 
+    /// <summary>Raised as a scene load progresses.</summary>
     event EventHandler<LoadSceneUpdateEventArgs> LoadSceneUpdate;
 
+    /// <summary>Raised when a scene has been unloaded.</summary>
     event EventHandler<UnloadSceneSuccessEventArgs> UnloadSceneSuccess;
 
+    /// <summary>Raised when a scene could not be unloaded.</summary>
     event EventHandler<UnloadSceneFailureEventArgs> UnloadSceneFailure;
 
     /// <summary>Queues a load of the scene.</summary>

@@ -5,11 +5,13 @@ namespace Vorn;
 /// <summary>A scene load succeeded.</summary>
 public sealed class LoadSceneSuccessEventArgs : SlotEventArgs<LoadSceneSuccessEventArgs>
 {
+    /// <summary>The scene's name, as given to the load call.</summary>
     public string? SceneAssetName => Slot<string>(oneData);
 
     /// <summary>Seconds the load took.</summary>
     public float Duration => Slot<float>(twoData);
 
+    /// <summary>What the caller passed to the load call.</summary>
     public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -20,10 +22,13 @@ public sealed class LoadSceneSuccessEventArgs : SlotEventArgs<LoadSceneSuccessEv
 /// <summary>A scene load failed; the message is the scene module's formatted failure text.</summary>
 public sealed class LoadSceneFailureEventArgs : SlotEventArgs<LoadSceneFailureEventArgs>
 {
+    /// <summary>The scene's name, as given to the load call.</summary>
     public string? SceneAssetName => Slot<string>(oneData);
 
+    /// <summary>Why it failed.</summary>
     public string? ErrorMessage => Slot<string>(twoData);
 
+    /// <summary>What the caller passed to the load call.</summary>
     public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -34,11 +39,13 @@ public sealed class LoadSceneFailureEventArgs : SlotEventArgs<LoadSceneFailureEv
 /// <summary>A scene load progressed.</summary>
 public sealed class LoadSceneUpdateEventArgs : SlotEventArgs<LoadSceneUpdateEventArgs>
 {
+    /// <summary>The scene's name, as given to the load call.</summary>
     public string? SceneAssetName => Slot<string>(oneData);
 
     /// <summary>0 to 1.</summary>
     public float Progress => Slot<float>(twoData);
 
+    /// <summary>What the caller passed to the load call.</summary>
     public object? UserData => threeData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -49,8 +56,10 @@ public sealed class LoadSceneUpdateEventArgs : SlotEventArgs<LoadSceneUpdateEven
 /// <summary>A scene unload finished.</summary>
 public sealed class UnloadSceneSuccessEventArgs : SlotEventArgs<UnloadSceneSuccessEventArgs>
 {
+    /// <summary>The scene's name, as given to the unload call.</summary>
     public string? SceneAssetName => Slot<string>(oneData);
 
+    /// <summary>What the caller passed to the unload call.</summary>
     public object? UserData => twoData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -60,8 +69,10 @@ public sealed class UnloadSceneSuccessEventArgs : SlotEventArgs<UnloadSceneSucce
 /// <summary>A scene unload did not finish.</summary>
 public sealed class UnloadSceneFailureEventArgs : SlotEventArgs<UnloadSceneFailureEventArgs>
 {
+    /// <summary>The scene's name, as given to the unload call.</summary>
     public string? SceneAssetName => Slot<string>(oneData);
 
+    /// <summary>What the caller passed to the unload call.</summary>
     public object? UserData => twoData;
 
     /// <summary>Takes one from the reference pool.</summary>
@@ -74,8 +85,10 @@ public sealed class SceneActiveChangedEventArgs : SlotEventArgs<SceneActiveChang
     /// <summary>The id subscribers use; never a literal.</summary>
     public static readonly string EventId = typeof(SceneActiveChangedEventArgs).GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The scene that was active before; null when there was none.</summary>
     public Scene? LastActiveScene => Slot<Scene>(oneData);
 
+    /// <summary>The scene now active; null when none is left.</summary>
     public Scene? ActiveScene => Slot<Scene>(twoData);
 
     /// <inheritdoc />

@@ -14,10 +14,15 @@ public sealed partial class DebugPageConsole : DebugPageBase
     [Flags]
     public enum LogTypeFilter
     {
+        /// <summary>Errors.</summary>
         Error = 1,
+        /// <summary>Failed assertions.</summary>
         Assert = 2,
+        /// <summary>Warnings.</summary>
         Warning = 4,
+        /// <summary>Ordinary messages.</summary>
         Log = 8,
+        /// <summary>Exceptions, with their stacks.</summary>
         Exception = 16,
     }
 

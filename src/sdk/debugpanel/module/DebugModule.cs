@@ -46,6 +46,7 @@ public sealed class DebugModule : ModuleAbstract, IDebugModule
     /// <summary>Raised once per captured message, after trimming.</summary>
     public OnLogReceiveEvent? OnLogReceive;
 
+    /// <summary>Creates the panel's canvas; it moves under the window module's top canvas one frame later.</summary>
     public DebugModule()
     {
         mainCanGo = TFunc.PersistentCreate<Canvas>("Debug").Node;

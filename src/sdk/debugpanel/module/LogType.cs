@@ -3,10 +3,15 @@ namespace Vorn.DebugPanel;
 /// <summary>Kinds of captured log messages; the values are the bit positions of the console's filter.</summary>
 public enum LogType
 {
+    /// <summary>An error.</summary>
     Error = 0,
+    /// <summary>A failed assertion.</summary>
     Assert = 1,
+    /// <summary>A warning.</summary>
     Warning = 2,
+    /// <summary>An ordinary message.</summary>
     Log = 3,
+    /// <summary>An exception, with its stack.</summary>
     Exception = 4,
 }
 

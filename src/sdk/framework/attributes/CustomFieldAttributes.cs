@@ -42,14 +42,19 @@ public sealed class CustomMoreAttribute(string? sLabelName, string? sAttributeNa
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class CustomRangeAttribute(float min, float max, string? sLabelName, string? sAttributeName, object? oAttributeVal) : Attribute
 {
+    /// <summary>The smallest value the field may take.</summary>
     public float min = min;
 
+    /// <summary>The largest value the field may take.</summary>
     public float max = max;
 
+    /// <summary>The label.</summary>
     public string SLabelName = sLabelName ?? string.Empty;
 
+    /// <summary>The field the condition reads; empty for always.</summary>
     public string SAttributeName = sAttributeName ?? string.Empty;
 
+    /// <summary>The value of that field under which this field applies.</summary>
     public object? OAttributeVal = oAttributeVal;
 }
 

@@ -25,8 +25,10 @@ public readonly struct TypeNamePair : IEquatable<TypeNamePair>
     /// <summary>The name, empty when none was given.</summary>
     public string Name => m_Name ?? string.Empty;
 
+    /// <summary>True when both have the same type and the same name.</summary>
     public static bool operator ==(TypeNamePair a, TypeNamePair b) => a.Equals(b);
 
+    /// <summary>True when they differ in type or name.</summary>
     public static bool operator !=(TypeNamePair a, TypeNamePair b) => !a.Equals(b);
 
     /// <summary>The type's full name, then "." and the name when there is one.</summary>
@@ -43,7 +45,9 @@ public readonly struct TypeNamePair : IEquatable<TypeNamePair>
     /// <summary>Same type and same name, compared exactly.</summary>
     public bool Equals(TypeNamePair value) => m_Type == value.m_Type && string.Equals(Name, value.Name, StringComparison.Ordinal);
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is TypeNamePair other && Equals(other);
 
+    /// <inheritdoc/>
     public override int GetHashCode() => (m_Type?.GetHashCode() ?? 0) ^ Name.GetHashCode(StringComparison.Ordinal);
 }

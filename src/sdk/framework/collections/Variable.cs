@@ -28,13 +28,17 @@ public class Variable<T> : Variable
         set => m_Value = value;
     }
 
+    /// <inheritdoc/>
     public override Type Type => typeof(T);
 
+    /// <inheritdoc/>
     public override object? GetValue() => m_Value;
 
     // The cast comes first, so a wrong type leaves the held value as it was.
+    /// <inheritdoc/>
     public override void SetValue(object? value) => m_Value = (T)value!;
 
+    /// <inheritdoc/>
     public override void Clear() => m_Value = default!;
 
     /// <summary>"&lt;Null&gt;" when empty, else the value's own text.</summary>

@@ -20,11 +20,17 @@ public sealed partial class GameLog : ModuleAbstract, IGameLog
     /// <summary>Log levels.</summary>
     public enum LevelType
     {
+        /// <summary>Details for developers, coloured.</summary>
         Debug = 0,
+        /// <summary>Ordinary news.</summary>
         Info = 1,
+        /// <summary>Something is off; the game goes on.</summary>
         Warning = 2,
+        /// <summary>Something failed.</summary>
         Error = 3,
+        /// <summary>A failure the game cannot go on from.</summary>
         Fatal = 4,
+        /// <summary>Developer lines, shown only while the developer log is on.</summary>
         Dev = 5,
     }
 

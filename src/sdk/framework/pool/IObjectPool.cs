@@ -4,10 +4,13 @@ namespace Vorn;
 public interface IObjectPool<T>
     where T : ObjectBase
 {
+    /// <summary>The pool's name.</summary>
     string Name { get; }
 
+    /// <summary>The object type's full name, then "." and the name when there is one.</summary>
     string FullName { get; }
 
+    /// <summary>The record type the pool holds.</summary>
     Type ObjectType { get; }
 
     /// <summary>Registered objects.</summary>
@@ -16,14 +19,19 @@ public interface IObjectPool<T>
     /// <summary>Objects a release pass could take now.</summary>
     int CanReleaseCount { get; }
 
+    /// <summary>Whether one record may be handed to several users at once.</summary>
     bool AllowMultiSpawn { get; }
 
+    /// <summary>Seconds of real time between automatic release passes.</summary>
     float AutoReleaseInterval { get; set; }
 
+    /// <summary>Idle objects beyond this many are released.</summary>
     int Capacity { get; set; }
 
+    /// <summary>Stored; release passes do not consult object ages.</summary>
     float ExpireTime { get; set; }
 
+    /// <summary>Orders pools in module-wide release passes, lowest first.</summary>
     int Priority { get; set; }
 
     /// <summary>Adds a record, held by one user when <paramref name="spawned"/>.</summary>
@@ -53,9 +61,12 @@ public interface IObjectPool<T>
     /// <summary>Releases the idle, releasable record of a target; true when released.</summary>
     bool ReleaseObject(object target);
 
+    /// <summary>Releases the idle objects beyond capacity.</summary>
     void Release();
 
+    /// <summary>Releases up to <paramref name="toReleaseCount"/> idle objects.</summary>
     void Release(int toReleaseCount);
 
+    /// <summary>Releases every idle object.</summary>
     void ReleaseAllUnused();
 }

@@ -24,8 +24,10 @@ public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManag
     /// <summary>Ready as soon as it exists.</summary>
     public ObjectPoolManager() => bInitEnd = true;
 
+    /// <inheritdoc/>
     public override int iPriority => 5;
 
+    /// <inheritdoc/>
     public int Count => m_ObjectPools.Count;
 
     /// <summary>Ticks every pool with both frame times.</summary>
@@ -49,17 +51,22 @@ public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManag
         base.Shutdown();
     }
 
+    /// <inheritdoc/>
     public bool HasObjectPool<T>(string? name)
         where T : ObjectBase => m_ObjectPools.ContainsKey(new TypeNamePair(typeof(T), name));
 
+    /// <inheritdoc/>
     public bool HasObjectPool(Type objectType, string? name) => m_ObjectPools.ContainsKey(new TypeNamePair(CheckObjectType(objectType), name));
 
+    /// <inheritdoc/>
     public IObjectPool<T>? GetObjectPool<T>(string? name)
         where T : ObjectBase => m_ObjectPools.GetValueOrDefault(new TypeNamePair(typeof(T), name)) as IObjectPool<T>;
 
+    /// <inheritdoc/>
     public ObjectPoolBase? GetObjectPool(Type objectType, string? name) =>
         m_ObjectPools.GetValueOrDefault(new TypeNamePair(CheckObjectType(objectType), name));
 
+    /// <inheritdoc/>
     public void GetAllObjectPools(bool sort, List<ObjectPoolBase> results)
     {
         if (results is null)
@@ -74,25 +81,32 @@ public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManag
         }
     }
 
+    /// <inheritdoc/>
     public IObjectPool<T> CreateSingleSpawnObjectPool<T>(string? name)
         where T : ObjectBase => Create<T>(name, allowMultiSpawn: false);
 
+    /// <inheritdoc/>
     public ObjectPoolBase CreateSingleSpawnObjectPool(Type objectType, string? name) =>
         Create(CheckObjectType(objectType), name, allowMultiSpawn: false);
 
+    /// <inheritdoc/>
     public IObjectPool<T> CreateMultiSpawnObjectPool<T>(string? name)
         where T : ObjectBase => Create<T>(name, allowMultiSpawn: true);
 
+    /// <inheritdoc/>
     public ObjectPoolBase CreateMultiSpawnObjectPool(Type objectType, string? name) =>
         Create(CheckObjectType(objectType), name, allowMultiSpawn: true);
 
+    /// <inheritdoc/>
     public bool DestroyObjectPool<T>(IObjectPool<T> objectPool)
         where T : ObjectBase =>
         objectPool is null ? throw new ArgumentException("Object pool is invalid.") : Destroy(new TypeNamePair(typeof(T), objectPool.Name));
 
+    /// <inheritdoc/>
     public bool DestroyObjectPool(ObjectPoolBase objectPool) =>
         objectPool is null ? throw new ArgumentException("Object pool is invalid.") : Destroy(new TypeNamePair(objectPool.ObjectType, objectPool.Name));
 
+    /// <inheritdoc/>
     public void Release()
     {
         GetAllObjectPools(sort: true, m_CachedAllObjectPools);
@@ -102,6 +116,7 @@ public sealed partial class ObjectPoolManager : ModuleAbstract, IObjectPoolManag
         }
     }
 
+    /// <inheritdoc/>
     public void ReleaseAllUnused()
     {
         GetAllObjectPools(sort: true, m_CachedAllObjectPools);

@@ -26,16 +26,22 @@ public readonly struct TaskInfo
     /// <summary>Whether the snapshot describes a task.</summary>
     public bool IsValid => m_IsValid;
 
+    /// <summary>The task's serial id.</summary>
     public int SerialId => Checked(m_SerialId);
 
+    /// <summary>The tag it was queued with.</summary>
     public string? Tag => Checked(m_Tag);
 
+    /// <summary>Its priority: higher runs first.</summary>
     public int Priority => Checked(m_Priority);
 
+    /// <summary>What the caller queued with it.</summary>
     public object? UserData => Checked(m_UserData);
 
+    /// <summary>Whether it waits, runs or is done.</summary>
     public TaskStatus Status => Checked(m_Status);
 
+    /// <summary>The task's own description.</summary>
     public string? Description => Checked(m_Description);
 
     private TValue Checked<TValue>(TValue value) => m_IsValid ? value : throw new InvalidOperationException("Data is invalid.");

@@ -21,12 +21,16 @@ public sealed partial class TaskPool<T>
         set => bPaused = value;
     }
 
+    /// <summary>Agents free to take a task.</summary>
     public int FreeAgentCount => _freeAgents.Count;
 
+    /// <summary>Agents running a task now.</summary>
     public int WorkingAgentCount => _workingAgents.Count;
 
+    /// <summary>All agents, free and working.</summary>
     public int TotalAgentCount => FreeAgentCount + WorkingAgentCount;
 
+    /// <summary>Tasks queued and not yet taken.</summary>
     public int WaitingTaskCount => _waitingTasks.Count;
 
     /// <summary>The waiting tasks, in the order they will be offered.</summary>

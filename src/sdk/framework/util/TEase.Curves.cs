@@ -9,22 +9,28 @@ public static partial class TEase
     private const float ElasticPeriod = 0.3f;
     private const float ElasticPhase = 0.075f;
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at first, on a quarter sine.</summary>
     public static float easeInSine(float start, float end, float value)
     {
         var d = end - start;
         return start + (d - (d * MathF.Cos(value * HalfPi)));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at the end, on a quarter sine.</summary>
     public static float easeOutSine(float start, float end, float value) => start + ((end - start) * MathF.Sin(value * HalfPi));
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at both ends, on a quarter sine.</summary>
     public static float easeInOutSine(float start, float end, float value) =>
         start + (-(end - start) / 2f * (MathF.Cos(Pi * value) - 1f));
 
     // The exponential curves do not reach their end points exactly (2^-10 short), as they always have.
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at first, on a power of two.</summary>
     public static float easeInExpo(float start, float end, float value) => start + ((end - start) * MathF.Pow(2f, 10f * (value - 1f)));
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at the end, on a power of two.</summary>
     public static float easeOutExpo(float start, float end, float value) => start + ((end - start) * (1f - MathF.Pow(2f, -10f * value)));
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at both ends, on a power of two.</summary>
     public static float easeInOutExpo(float start, float end, float value)
     {
         var d = end - start;
@@ -36,15 +42,18 @@ public static partial class TEase
         return start + (d / 2f * (2f - MathF.Pow(2f, -10f * (u - 1f))));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at first, on a quarter circle.</summary>
     public static float easeInCirc(float start, float end, float value) =>
         start + (-(end - start) * (MathF.Sqrt(1f - (value * value)) - 1f));
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at the end, on a quarter circle.</summary>
     public static float easeOutCirc(float start, float end, float value)
     {
         var w = value - 1f;
         return start + ((end - start) * MathF.Sqrt(1f - (w * w)));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at both ends, on a quarter circle.</summary>
     public static float easeInOutCirc(float start, float end, float value)
     {
         var d = end - start;
@@ -57,6 +66,7 @@ public static partial class TEase
         return start + (d / 2f * (MathF.Sqrt(1f - (w * w)) + 1f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: bouncing to rest on the end.</summary>
     public static float easeOutBounce(float start, float end, float value)
     {
         var d = end - start;
@@ -78,12 +88,14 @@ public static partial class TEase
         return start + (d * ((7.5625f * last * last) + 0.984375f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: bouncing on the start first.</summary>
     public static float easeInBounce(float start, float end, float value)
     {
         var d = end - start;
         return start + (d - easeOutBounce(0f, d, 1f - value));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: bouncing at both ends.</summary>
     public static float easeInOutBounce(float start, float end, float value)
     {
         var d = end - start;
@@ -94,15 +106,18 @@ public static partial class TEase
         return start + (easeOutBounce(0f, d, (value * 2f) - 1f) * 0.5f) + (d * 0.5f);
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: pulling back past the start first.</summary>
     public static float easeInBack(float start, float end, float value) =>
         start + ((end - start) * value * value * (((Back + 1f) * value) - Back));
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: overshooting the end and settling back.</summary>
     public static float easeOutBack(float start, float end, float value)
     {
         var w = value - 1f;
         return start + ((end - start) * ((w * w * (((Back + 1f) * w) + Back)) + 1f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: pulling back first and overshooting at the end.</summary>
     public static float easeInOutBack(float start, float end, float value)
     {
         var d = end - start;
@@ -115,6 +130,7 @@ public static partial class TEase
         return start + (d / 2f * ((w * w * (((BackInOut + 1f) * w) + BackInOut)) + 2f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: winding up in a growing spring.</summary>
     public static float easeInElastic(float start, float end, float value)
     {
         var d = end - start;
@@ -130,6 +146,7 @@ public static partial class TEase
         return start + (-d * MathF.Pow(2f, 10f * w) * MathF.Sin((w - ElasticPhase) * TwoPi / ElasticPeriod));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: overshooting in a dying spring.</summary>
     public static float easeOutElastic(float start, float end, float value)
     {
         var d = end - start;
@@ -144,6 +161,7 @@ public static partial class TEase
         return start + (d * MathF.Pow(2f, -10f * value) * MathF.Sin((value - ElasticPhase) * TwoPi / ElasticPeriod)) + d;
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: springing at both ends.</summary>
     public static float easeInOutElastic(float start, float end, float value)
     {
         var d = end - start;

@@ -33,10 +33,13 @@ public static partial class TEase
         return start + ((end - start) * shape * (1f + (1.2f * (1f - t))));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at first, on t².</summary>
     public static float easeInQuad(float start, float end, float value) => start + ((end - start) * value * value);
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at the end, on t².</summary>
     public static float easeOutQuad(float start, float end, float value) => start + (-(end - start) * value * (value - 2f));
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at both ends, on t².</summary>
     public static float easeInOutQuad(float start, float end, float value)
     {
         var d = end - start;
@@ -49,14 +52,17 @@ public static partial class TEase
         return start + (-d / 2f * ((w * (w - 2f)) - 1f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at first, on t³.</summary>
     public static float easeInCubic(float start, float end, float value) => start + ((end - start) * value * value * value);
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at the end, on t³.</summary>
     public static float easeOutCubic(float start, float end, float value)
     {
         var w = value - 1f;
         return start + ((end - start) * ((w * w * w) + 1f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at both ends, on t³.</summary>
     public static float easeInOutCubic(float start, float end, float value)
     {
         var d = end - start;
@@ -69,14 +75,17 @@ public static partial class TEase
         return start + (d / 2f * ((w * w * w) + 2f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at first, on t⁴.</summary>
     public static float easeInQuart(float start, float end, float value) => start + ((end - start) * value * value * value * value);
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at the end, on t⁴.</summary>
     public static float easeOutQuart(float start, float end, float value)
     {
         var w = value - 1f;
         return start + (-(end - start) * ((w * w * w * w) - 1f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at both ends, on t⁴.</summary>
     public static float easeInOutQuart(float start, float end, float value)
     {
         var d = end - start;
@@ -89,15 +98,18 @@ public static partial class TEase
         return start + (-d / 2f * ((w * w * w * w) - 2f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at first, on t⁵.</summary>
     public static float easeInQuint(float start, float end, float value) =>
         start + ((end - start) * value * value * value * value * value);
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at the end, on t⁵.</summary>
     public static float easeOutQuint(float start, float end, float value)
     {
         var w = value - 1f;
         return start + ((end - start) * ((w * w * w * w * w) + 1f));
     }
 
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1: slow at both ends, on t⁵.</summary>
     public static float easeInOutQuint(float start, float end, float value)
     {
         var d = end - start;

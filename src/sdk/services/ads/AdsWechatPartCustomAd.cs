@@ -5,18 +5,26 @@ namespace Vorn;
 /// <summary>The layout of a WeChat custom ad.</summary>
 public enum CustomAdType : byte
 {
+    /// <summary>No layout.</summary>
     none = 0,
+    /// <summary>One grid cell.</summary>
     one_grid = 1,
+    /// <summary>A row of cells.</summary>
     one_row = 2,
+    /// <summary>A grid of rows and columns.</summary>
     matrix = 3,
 }
 
 /// <summary>The size of a WeChat custom ad.</summary>
 public enum CustomAdSize : byte
 {
+    /// <summary>No size given.</summary>
     none = 0,
+    /// <summary>80 % of the full size.</summary>
     size_80 = 1,
+    /// <summary>90 % of the full size.</summary>
     size_90 = 2,
+    /// <summary>The full size.</summary>
     size_100 = 3,
 }
 

@@ -13,9 +13,13 @@ public abstract partial class BaseNotifyDial : WindowNotify
     /// <summary>The mode of a spin.</summary>
     public enum DialPlayMode : byte
     {
+        /// <summary>No spin is possible.</summary>
         none = 0,
+        /// <summary>A free spin.</summary>
         free = 1,
+        /// <summary>A spin paid for with a rewarded video.</summary>
         video = 2,
+        /// <summary>A spin paid for with money.</summary>
         cost = 3,
     }
 

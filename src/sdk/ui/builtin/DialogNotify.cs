@@ -17,13 +17,21 @@ public sealed class DialogNotify : WindowNotify
     /// <summary>The cancel button, bound by name.</summary>
     public Button? BtnCancel;
 
+    /// <summary>The title label, bound by name.</summary>
     public Label? TextTitle;
+    /// <summary>The title as rich text, found by name; used where the layout has one.</summary>
     public RichLabel? TextTitle_gui;
+    /// <summary>The content label, bound by name.</summary>
     public Label? TextContent;
+    /// <summary>The content as rich text, found by name.</summary>
     public RichLabel? TextContent_gui;
+    /// <summary>The cancel button's label, bound by name.</summary>
     public Label? TextCancel;
+    /// <summary>The cancel button's label as rich text, found by name.</summary>
     public RichLabel? TextCancel_gui;
+    /// <summary>The confirm button's label, bound by name.</summary>
     public Label? TextConfirm;
+    /// <summary>The confirm button's label as rich text, found by name.</summary>
     public RichLabel? TextConfirm_gui;
 
     /// <summary>Run by the confirm button.</summary>

@@ -29,6 +29,7 @@ public class EleNode
     /// <summary>The node made for this element; set while building.</summary>
     public Node? go;
 
+    /// <summary>An element whose style is looked up by the comma-separated keys in <paramref name="sStyle"/>.</summary>
     public EleNode(string sName, EleNode?[]? lChild, string? sStyle)
     {
         this.sName = sName;
@@ -36,6 +37,7 @@ public class EleNode
         this.sStyle = sStyle;
     }
 
+    /// <summary>An element with a style of its own.</summary>
     public EleNode(string sName, EleNode?[]? lChild, EleStyle? defStyle)
     {
         this.sName = sName;

@@ -8,11 +8,17 @@ namespace Vorn;
 /// </summary>
 public class LayoutCoinAndDiamond : BaseNode
 {
+    /// <summary>The gold icon, bound by name.</summary>
     public Node? ImgGold;
+    /// <summary>The gold balance, bound by name.</summary>
     public Label? LblGoldCount;
+    /// <summary>The diamond icon, bound by name.</summary>
     public Node? ImgDiamond;
+    /// <summary>The diamond balance, bound by name.</summary>
     public Label? LblDiamondCount;
+    /// <summary>The gold button, bound by name.</summary>
     public Button? BtnGold;
+    /// <summary>The diamond button, bound by name.</summary>
     public Button? BtnDiamond;
 
     [NonSerialized]

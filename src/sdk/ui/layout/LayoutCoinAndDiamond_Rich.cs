@@ -5,7 +5,9 @@ namespace Vorn;
 /// <summary>The currency layout for templates whose balance labels are rich-text labels.</summary>
 public sealed class LayoutCoinAndDiamond_Rich : LayoutCoinAndDiamond
 {
+    /// <summary>The gold balance as rich text, found by name.</summary>
     public RichLabel? LblGoldCount1;
+    /// <summary>The diamond balance as rich text, found by name.</summary>
     public RichLabel? LblDiamondCount1;
 
     /// <summary>The base binding, then the rich labels of the children named like the missing plain ones.</summary>

@@ -5,9 +5,13 @@ namespace Vorn;
 /// <summary>The switch panel of a main screen: sound and vibration button pairs that show and flip the settings, and a settings button.</summary>
 public sealed class LayoutMainSDK : BaseNode
 {
+    /// <summary>Shown while sound is on; a click turns it off.</summary>
     public Node? BtnAudioOpen;
+    /// <summary>Shown while sound is off; a click turns it on.</summary>
     public Node? BtnAudioClose;
+    /// <summary>Shown while vibration is on; a click turns it off.</summary>
     public Node? BtnVibrateOpen;
+    /// <summary>Shown while vibration is off; a click turns it on.</summary>
     public Node? BtnVibrateClose;
 
     /// <summary>The base binding, then the buttons show the two settings.</summary>

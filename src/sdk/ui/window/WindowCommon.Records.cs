@@ -49,19 +49,25 @@ public sealed partial class WindowCommon
         private bool _pauseCoveredUIForm;
         private cfg.WindowTable? _tableData;
 
+        /// <summary>The serial id the window will have.</summary>
         public int SerialId => _iSerialId;
 
+        /// <summary>The group it opens in.</summary>
         public WindowGroup Group => _group!;
 
+        /// <summary>What the opener passed.</summary>
         public object? UserData => _userData.UserData;
 
+        /// <summary>The opener's second value, passed on to the window's hooks.</summary>
         public object? OtherData => _userData.OtherData;
 
         /// <summary>The opener's pair of user data and other data, as the load events carry it.</summary>
         public object UserDataPair => _userData;
 
+        /// <summary>Whether the windows it covers are paused.</summary>
         public bool PauseCoveredUIForm => _pauseCoveredUIForm;
 
+        /// <summary>The window's table row; null for a window opened by path.</summary>
         public cfg.WindowTable? TableData => _tableData;
 
         /// <summary>Takes one from the reference pool.</summary>

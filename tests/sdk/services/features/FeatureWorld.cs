@@ -74,7 +74,7 @@ internal sealed class FeatureAssets : IDisposable
 {
     public FeatureAssets(params (string path, string text)[] files)
     {
-        var shipped = EngineRig.ShippedAssets();
+        var shipped = Repository.Assets;
         Root = Directory.CreateTempSubdirectory("vorn-features-").FullName;
         var replaced = files.Select(f => Path.GetFullPath(Path.Combine(Root, f.path))).ToHashSet();
         Link(shipped, Root, replaced);
@@ -91,7 +91,7 @@ internal sealed class FeatureAssets : IDisposable
     /// <summary>The shipped window table with these rows added (a row replaces the shipped one of its id).</summary>
     public static string WindowRows(params string[] rows)
     {
-        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(EngineRig.ShippedAssets(), "config", "table", "tbwindow.json")))!.AsArray();
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Assets, "config", "table", "tbwindow.json")))!.AsArray();
         var added = rows.Select(r => JsonNode.Parse(r)!).ToList();
         var table = new JsonArray();
         foreach (var row in shipped.Where(r => added.All(a => (string?)a["id"] != (string?)r!["id"])).Concat(added))

@@ -1,12 +1,12 @@
 using Vorn.Engine;
 
-namespace VornCannon.Game.Tests;
+namespace VornCannon.Testing;
 
 /// <summary>
 /// Whether a label's text fits its box at the size it is drawn at (best fit applied): on a title ribbon, between the
 /// ribbon's folded ends; when it wraps, in about even lines with no word cut in two.
 /// </summary>
-internal static class LabelFit
+public static class LabelFit
 {
     // The ribbon pictures' band starts 40 units in from each end and its corners round off over 14 more.
     private const float RibbonEnds = 54f;

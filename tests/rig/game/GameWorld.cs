@@ -2,13 +2,13 @@ using System.Numerics;
 using Vorn;
 using Vorn.Engine;
 
-namespace VornCannon.Game.Tests;
+namespace VornCannon.Testing;
 
 /// <summary>
 /// The game's start scene on a headless engine over the shipped assets, with an in-memory store, stepped at 60
 /// frames a second. Disposing shuts the framework down and keeps the store, so a second world over it is a restart.
 /// </summary>
-internal sealed class GameWorld : IDisposable
+public sealed class GameWorld : IPlayWorld, IDisposable
 {
     private readonly FrameworkRig _rig;
 
@@ -22,7 +22,7 @@ internal sealed class GameWorld : IDisposable
         // A world that an earlier failing test never disposed must not leak into this one.
         ShutDownFramework();
         Store = store ?? KeyValueStore.InMemory();
-        _rig = new FrameworkRig(new EngineSetup { Assets = AssetsRoot(), Store = Store, KeepStore = true, Screen = (450, 975), App = app }, host);
+        _rig = new FrameworkRig(new EngineSetup { Assets = Repository.Assets, Store = Store, KeepStore = true, Screen = (450, 975), App = app }, host);
         beforeStart?.Invoke(Engine);
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);
@@ -59,10 +59,11 @@ internal sealed class GameWorld : IDisposable
     public void AssertClean()
     {
         var problems = Problems.ToList();
-        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(8)));
+        if (problems.Count > 0)
+        {
+            throw new RigException(string.Join("\n", problems.Take(8)));
+        }
     }
-
-    public static string AssetsRoot() => EngineRig.ShippedAssets();
 
     /// <summary>When set, each frame's work in milliseconds is added to it (the bench's per-frame figures).</summary>
     public List<double>? FrameTimes { get => _rig.FrameTimes; set => _rig.FrameTimes = value; }
@@ -74,7 +75,7 @@ internal sealed class GameWorld : IDisposable
     {
         if (!_rig.FramesUntil(condition, maxFrames))
         {
-            Assert.Fail("condition not reached in " + maxFrames + " frames; problems: " + string.Join(" | ", Problems.Take(5)));
+            throw new RigException("condition not reached in " + maxFrames + " frames; problems: " + string.Join(" | ", Problems.Take(5)));
         }
     }
 

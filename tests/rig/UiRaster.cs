@@ -1,28 +1,13 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Vorn.Engine;
 
-namespace Vorn.Engine.Tests.Ui;
+namespace VornCannon.Testing;
 
 /// <summary>Draws a UI draw list into a picture with SkiaSharp (textured, tinted triangles), to look at and to probe.</summary>
-internal static class UiRaster
+public static class UiRaster
 {
-    /// <summary>The folder pictures are written to (git-ignored).</summary>
-    public static string Artifacts
-    {
-        get
-        {
-            var folder = AppContext.BaseDirectory;
-            while (folder is not null && !File.Exists(Path.Combine(folder, "VornCannon.slnx")))
-            {
-                folder = Path.GetDirectoryName(folder);
-            }
-            var artifacts = Path.Combine(folder ?? Path.GetTempPath(), "artifacts");
-            Directory.CreateDirectory(artifacts);
-            return artifacts;
-        }
-    }
-
     /// <summary>Renders the list at the screen's size; the caller disposes the bitmap.</summary>
     public static SKBitmap Render(UiDrawList list, int width, int height, SKColor background)
     {
@@ -68,7 +53,7 @@ internal static class UiRaster
     public static string Save(UiDrawList list, int width, int height, string name)
     {
         using var bitmap = Render(list, width, height, new SKColor(40, 44, 52));
-        var file = Path.Combine(Artifacts, name + ".png");
+        var file = Path.Combine(Repository.Artifacts, name + ".png");
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, data.ToArray());
         return file;

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Vorn.Engine;
 
-namespace VornCannon.Game.Tests;
+namespace VornCannon.Testing;
 
 /// <summary>
 /// Plays one floor as a player would: picks the nearest thing still standing (the TNT beside a caged figure, the
 /// chest once it shows), leads a moving target, aims past what stands in the way and waits for turning sails or a
 /// sliding shield to leave the line, and fires with a drag. A thing missed twice waits its turn.
 /// </summary>
-internal static class FloorPlayer
+public static class FloorPlayer
 {
     // Looks of a tenth of a second each before a shot is fired whatever stands in the way.
     private const int Patience = 30;
@@ -17,13 +17,16 @@ internal static class FloorPlayer
     private const float DragSeconds = 9f / 60f;
 
     /// <summary>Fires at the floor until <paramref name="done"/> holds; returns the shots taken, or fails past <paramref name="maxShots"/>.</summary>
-    public static int Clear(GameWorld world, prefab_floor floor, Func<bool> done, int maxShots)
+    public static int Clear(IPlayWorld world, prefab_floor floor, Func<bool> done, int maxShots)
     {
         var misses = new Dictionary<object, int>();
         var shots = 0;
         while (!done())
         {
-            Assert.True(shots < maxShots, $"{floor.Node.Name}: not cleared in {maxShots} shots; standing: {string.Join(", ", Standing(floor).Select(Describe))}");
+            if (shots >= maxShots)
+            {
+                throw new RigException($"{floor.Node.Name}: not cleared in {maxShots} shots; standing: {string.Join(", ", Standing(floor).Select(Describe))}");
+            }
             world.RunUntil(() => prefab_cannon.instance is { bMoveing: false, bRorate: false }, 600);
             var next = Pick(floor, misses);
             if (next is null)
@@ -45,7 +48,7 @@ internal static class FloorPlayer
     public static int Budget(prefab_floor floor) => (floor.list_item!.Length * 3) + 6;
 
     /// <summary>Plays the level on show to its win, floor by floor, each from the cannon standing on its pad.</summary>
-    public static void WinLevel(GameWorld world)
+    public static void WinLevel(IPlayWorld world)
     {
         world.RunUntil(() => prefab_map.instance is not null && map_manager.instance.bGameing, 600);
         var map = prefab_map.instance!;
@@ -112,7 +115,7 @@ internal static class FloorPlayer
 
     // Watches for a tenth of a second, leads a moving thing, and takes the first point whose arc is clear: the point
     // itself, a little to either side, or higher. With none clear it waits for sails or shields to move on, up to a point.
-    private static Vector3 Aim(GameWorld world, prefab_floor floor, object thing)
+    private static Vector3 Aim(IPlayWorld world, prefab_floor floor, object thing)
     {
         var node = ((Component)thing).Node;
         for (var look = 0; ; look++)

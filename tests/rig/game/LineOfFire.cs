@@ -1,13 +1,13 @@
 using System.Numerics;
 using Vorn.Engine;
 
-namespace VornCannon.Game.Tests;
+namespace VornCannon.Testing;
 
 /// <summary>
 /// Judges a shot as a player does before releasing: the ball's arc onto a point is clear when it meets the thing
 /// aimed at before anything else, with the sails and shields that move by themselves where they will be by then.
 /// </summary>
-internal sealed class LineOfFire
+public sealed class LineOfFire
 {
     private const float BallRadius = 0.3f;
 
@@ -22,7 +22,7 @@ internal sealed class LineOfFire
     private LineOfFire(PhysicsWorld physics, List<Mover> movers) => (_physics, _movers) = (physics, movers);
 
     /// <summary>Watches the floor's moving obstacles for <paramref name="frames"/> frames, to judge where they are going.</summary>
-    public static LineOfFire Watch(GameWorld world, prefab_floor floor, int frames)
+    public static LineOfFire Watch(IPlayWorld world, prefab_floor floor, int frames)
     {
         var bodies = floor.item_content!.GetComponentsInChildren<Body>().Where(b => b.isKinematic).ToList();
         var before = bodies.Select(b => (b.Node.Position, b.Node.Rotation)).ToList();

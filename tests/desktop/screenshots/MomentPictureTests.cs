@@ -1,0 +1,136 @@
+using System.Globalization;
+using SkiaSharp;
+using Vorn;
+using Vorn.Engine;
+using VornCannon.Desktop.Tests.Window;
+
+namespace VornCannon.Desktop.Tests.Screenshots;
+
+/// <summary>
+/// The moments that reward the player, pictured from the real renderer while a scripted player plays from a fresh
+/// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the
+/// menu and the pre-level offer, and a level in a wide window. The pictures go to artifacts/moments/.
+/// </summary>
+[Collection(XDisplayCollection.Name)]
+[Trait("Category", "RealWindow")]
+public sealed class MomentPictureTests(XDisplay display)
+{
+    // The confetti's colours but white, which clouds have too.
+    private static readonly SKColor[] Confetti = new[] { "#FF4D6D", "#FFB319", "#4CD137", "#2E9BFF", "#B86BFF" }.Select(SKColor.Parse).ToArray();
+
+    [Fact]
+    public void Levels_one_four_and_eight_are_pictured_at_their_moments()
+    {
+        using var game = new GameOnScreen(display);
+        var camera = new MomentCamera(game, "moments");
+        game.AfterFrame = camera.Look;
+        camera.Watch("hit", Shown<effect_collider>, 2);
+        camera.Watch("chest", () => Chest() is { bDie: true }, 0);
+        camera.Watch("win", LastFloorCleared, 36);
+        camera.Watch("tnt", Shown<effect_tnt>, 9);
+        camera.Watch("glass", () => Floors().Any(f => f.item_content!.GetComponentsInChildren<prefab_item_target_boli>().Any(g => g.bBroken)), 2);
+
+        // A fresh install starts level 1 by itself.
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        FloorPlayer.WinLevel(game);
+        Collect(game);
+        game.Shown("LayerMain");
+        camera.Shot("menu");
+
+        // Level 4 opens with a TNT beside a cage.
+        config_level.instance.unlock_level = 4;
+        Start(game);
+        FloorPlayer.WinLevel(game);
+        Collect(game);
+
+        // The third start offers a skin to borrow and the triple shot; level 8 opens with glass.
+        config_level.instance.unlock_level = 8;
+        game.Click(MenuButton("btn_start"));
+        var offer = (MyLayerWeaponTrial)game.Shown("LayerWeaponTrial");
+        Assert.True(offer.dialog_Trial!.ActiveInHierarchy && offer.dialog_three!.ActiveInHierarchy, "not both offers");
+        camera.Shot("offer");
+        game.Click(offer.Node.FindDeep("btn_thanks")!);
+        LevelShown(game);
+        var map = prefab_map.instance!;
+        FloorPlayer.Clear(game, Floors().Single(f => f.id == map.cur_index_id), () => camera.Taken("glass"), 20);
+        game.Frame(10);
+
+        Assert.Empty(camera.Missing);
+        var (before, win) = camera.Pair("win");
+        ConfettiFillsTheView(before, win);
+    }
+
+    [Fact]
+    public void A_level_in_a_wide_window_is_pictured()
+    {
+        using var game = new GameOnScreen(display, width: 1200, height: 700);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        game.Frame(30);
+        new MomentCamera(game, "moments").Shot("wide");
+    }
+
+    // Confetti covers a share of each third of the view, top to bottom: pixels that took one of its colours since the
+    // level was won.
+    private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after)
+    {
+        var shares = Enumerable.Range(0, 3).Select(band =>
+        {
+            var (top, bottom) = (after.Height * band / 3, after.Height * (band + 1) / 3);
+            return ConfettiPixels(before, after, top, bottom) / (float)(after.Width * (bottom - top));
+        }).ToList();
+        Assert.True(shares.All(s => s > 0.02f), "confetti covers " + string.Join(", ", shares.Select(s => s.ToString("P1", CultureInfo.InvariantCulture))) + " of the view's thirds, top to bottom");
+    }
+
+    private static int ConfettiPixels(SKBitmap before, SKBitmap after, int top, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = 0; x < after.Width; x++)
+            {
+                var now = after.GetPixel(x, y);
+                if (Distance(now, before.GetPixel(x, y)) > 60 && Confetti.Any(c => Distance(c, now) < 60))
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    private static int Distance(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+    private static IEnumerable<prefab_floor> Floors() => prefab_map.instance?.Node.GetComponentsInChildren<prefab_floor>() ?? [];
+
+    private static prefab_rewaradBox? Chest() => prefab_map.instance?.Node.GetComponentInChildren<prefab_rewaradBox>();
+
+    private static bool LastFloorCleared() => prefab_map.instance is { table: { } row } map && Floors().Count(f => f.bOver) == row.sub;
+
+    private static bool Shown<T>()
+        where T : Component => map_manager.instance.bullet_content?.GetComponentInChildren<T>() is not null;
+
+    private static Node MenuButton(string name) => vorn.window.GetShowWindow("LayerMain")!.Handle.FindDeep(name)!;
+
+    // The start button, on a start that offers nothing.
+    private static void Start(GameOnScreen game)
+    {
+        game.Click(MenuButton("btn_start"));
+        LevelShown(game);
+    }
+
+    private static void LevelShown(GameOnScreen game) =>
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && map_manager.instance.bGameing && GameOnScreen.LevelArrived());
+
+    // Puts a new skin away, then collects the gold and waits for the menu.
+    private static void Collect(GameOnScreen game)
+    {
+        var settle = game.Shown("LayerSettleWin");
+        if (vorn.window.GetShowWindow("LayerNewItem") is not null)
+        {
+            game.Click(game.Shown("LayerNewItem").Node.FindDeep("panel")!);
+            game.RunUntil(() => vorn.window.GetShowWindow("LayerNewItem") is null);
+        }
+        game.Click(settle.Node.FindDeep("btn_get")!);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerMain") is not null && vorn.window.GetShowWindow("LayerSettleWin") is null);
+    }
+}
