@@ -31,7 +31,7 @@ internal sealed unsafe class EffectPass : IDisposable
         _gl = gl;
         _cache = cache;
         _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment, "RAY");
-        _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment);
+        _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment, "SOFT");
         _trails = new ShaderProgram(gl, "trails", Shaders.TrailVertex, Shaders.EffectFragment);
         _skyVao = gl.GenVertexArray();
 
@@ -75,13 +75,29 @@ internal sealed unsafe class EffectPass : IDisposable
         _gl.DepthMask(true);
     }
 
-    public void Particles(RenderQueue queue, RenderWorld world)
+    /// <summary>True when some emitter has a particle to draw.</summary>
+    public static bool AnyParticles(RenderWorld world)
     {
-        if (world.Emitters.Count == 0)
+        for (var e = 0; e < world.Emitters.Count; e++)
         {
-            return;
+            if (!world.Emitters[e].Particles.IsEmpty)
+            {
+                return true;
+            }
         }
+        return false;
+    }
+
+    /// <summary>Draws the particles, fading them where they meet the scene's <paramref name="depth"/> (a texture of the view's size).</summary>
+    public void Particles(RenderQueue queue, RenderWorld world, uint depth, int width, int height)
+    {
         Begin(_particles, queue);
+        _gl.ActiveTexture(TextureUnit.Texture2);
+        _gl.BindTexture(TextureTarget.Texture2D, depth);
+        _particles.Set("u_depth", 2);
+        _particles.Set("u_texel", new Vector2(1f / width, 1f / height));
+        var camera = queue.Camera!;
+        _particles.Set("u_clip", new Vector2(camera.NearClip, camera.FarClip));
         Matrix4x4.Invert(queue.View, out var cameraWorld);
         var right = new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13);
         var up = new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23);
@@ -119,6 +135,8 @@ internal sealed unsafe class EffectPass : IDisposable
             _gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(_particleData, 0, o), BufferUsageARB.StreamDraw);
             _gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)particles.Length);
         }
+        _gl.ActiveTexture(TextureUnit.Texture2);
+        _gl.BindTexture(TextureTarget.Texture2D, 0);
         End();
     }
 

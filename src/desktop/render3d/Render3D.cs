@@ -127,8 +127,11 @@ public sealed class Render3D(GL gl) : IDisposable
         }
         _meshes.Transparent(queue, lighting);
         var world = camera.Engine.Rendering;
-        _effects!.Particles(queue, world);
-        _effects.Trails(queue, world);
+        if (EffectPass.AnyParticles(world))
+        {
+            _effects!.Particles(queue, world, _targets!.CopyDepth(), width, height);
+        }
+        _effects!.Trails(queue, world);
         DrawCalls += queue.Opaque.Count + queue.Transparent.Count + queue.Outlines.Count + queue.ShadowCasters.Count + world.Emitters.Count + world.Trails.Count + 1;
     }
 

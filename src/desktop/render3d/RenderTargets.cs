@@ -5,7 +5,7 @@ namespace VornCannon.Desktop.SceneDrawing;
 /// <summary>
 /// The buffers a frame is drawn into before it reaches the caller's framebuffer (which may have no depth buffer):
 /// plain or multisampled ones copied by a blit, or a colour texture that the edge-smoothing pass reads; and the
-/// sun's depth map.
+/// sun's depth map, and a copy of the frame's depth that effects read.
 /// </summary>
 internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
 {
@@ -13,6 +13,8 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
     private uint _frame;
     private uint _color;
     private uint _depth;
+    private uint _depthCopyFrame;
+    private uint _depthCopy;
     private int _width;
     private int _height;
     private ShaderProgram? _smoothing;
@@ -61,6 +63,34 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
             }
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
+    }
+
+    /// <summary>
+    /// Copies the frame's depth so far into a texture (one sample a pixel) and binds the frame again: effects read it
+    /// to fade out where they meet what is drawn, which they cannot do from the buffer they test against.
+    /// </summary>
+    public unsafe uint CopyDepth()
+    {
+        if (_depthCopyFrame == 0)
+        {
+            _depthCopy = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, _depthCopy);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)_width, (uint)_height, 0, PixelFormat.DepthStencil, PixelType.UnsignedInt248, null);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+            _depthCopyFrame = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, _depthCopyFrame);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, _depthCopy, 0);
+            gl.DrawBuffer(DrawBufferMode.None);
+            gl.ReadBuffer(ReadBufferMode.None);
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _depthCopyFrame);
+        gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
+        return _depthCopy;
     }
 
     /// <summary>Brings the frame into <paramref name="target"/> at (x, y): a copy (resolving samples), or the smoothing pass.</summary>
@@ -150,5 +180,11 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
         }
         gl.DeleteRenderbuffer(_depth);
         _frame = 0;
+        if (_depthCopyFrame != 0)
+        {
+            gl.DeleteFramebuffer(_depthCopyFrame);
+            gl.DeleteTexture(_depthCopy);
+            _depthCopyFrame = 0;
+        }
     }
 }

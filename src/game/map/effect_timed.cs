@@ -16,10 +16,16 @@ public abstract class effect_timed : Entity
     /// <inheritdoc />
     public override void OnShow(object? userData)
     {
-        base.OnShow(userData);
         if (userData is System.Numerics.Vector3 position)
         {
             Node.Position = position;
+        }
+        base.OnShow(userData);
+        // Emitters burst as they are switched on, which a fresh copy is before it is moved: start them again here.
+        foreach (var emitter in Node.GetComponentsInChildren<ParticleEmitter>())
+        {
+            emitter.Stop(clear: true);
+            emitter.Play();
         }
         _pendingHide = StartRoutine(HideLater());
     }
