@@ -103,19 +103,20 @@ public sealed class PropModels : ModelStep
     private static MeshData Block() => Blocks.RoundedBox(new Vector3(1), 0.12f, 0.1f).Paint((p, n) =>
     {
         var (u, v) = FaceCoordinates(p, n);
-        return MathF.Abs(u) < 0.3f && MathF.Abs(v) < 0.3f ? Hex("#7FB6E8") : Hex("#6A9FD8");
+        return MathF.Abs(u) < 0.3f && MathF.Abs(v) < 0.3f ? Hex("#8698B8") : Hex("#67799B");
     });
 
     /// <summary>A 1 m wide three-sided pivot for seesaws, ridge up.</summary>
     private static MeshData Wedge()
     {
         var outline = new List<Vector2> { new(0, 0.35f), new(-0.5f, -0.35f), new(0.5f, -0.35f) };
-        return Prism.Extrude(outline, 1).Paint((p, n) => MathF.Abs(n.Z) > 0.5f ? Hex("#8FA7C8") : Hex("#6F88AD"));
+        return Prism.Extrude(outline, 1).Paint((p, n) => MathF.Abs(n.Z) > 0.5f ? Hex("#7C8CAB") : Hex("#5D6E90"));
     }
 
     /// <summary>
-    /// A shield 2.4 m wide and 1.6 m tall that bows out toward the cannon: a blue face with a white ring round a gold
-    /// boss, inside a thick steel rim with gold corners.
+    /// A steel shield 2.4 m wide and 1.6 m tall that bows out toward the cannon: a slate face with a pale ring round a
+    /// gold boss, inside a thick darker rim with gold corners, so that it reads as something solid that stops a ball,
+    /// never as a pane to break.
     /// </summary>
     private static MeshData Shield()
     {
@@ -137,13 +138,13 @@ public sealed class PropModels : ModelStep
             if (MathF.Abs(p.X) > 1.03f || MathF.Abs(p.Y) > 0.63f)
             {
                 var corner = MathF.Abs(p.X) > 1.04f && MathF.Abs(p.Y) > 0.64f;
-                return corner ? Hex("#F2C14E") : Hex("#55627A");
+                return corner ? Hex("#F2C14E") : Hex("#4F6082");
             }
             if (p.Z > flat + 0.05f)
             {
-                return Hex("#2E5C9E");
+                return Hex("#60729A");
             }
-            return new Vector2(p.X, p.Y).Length() < 0.27f ? Hex("#F2C14E") : Hex("#3D7FD6");
+            return new Vector2(p.X, p.Y).Length() < 0.27f ? Hex("#F2C14E") : Hex("#7D8FB0");
         });
         // A white ring round the boss, laid on the face.
         var ring = Lathe.Turn([new(0.36f, 0), new(0.46f, 0)], 28)
