@@ -2,7 +2,7 @@ using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// Draws what is not a mesh: the sky gradient (after the opaque meshes, so only uncovered pixels pay for it),
@@ -14,6 +14,7 @@ internal sealed unsafe class EffectPass : IDisposable
     private const int TrailFloats = 9;
     private readonly GL _gl;
     private readonly GpuCache _cache;
+    private readonly DrawCounts _counts;
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _particles;
     private readonly ShaderProgram _trails;
@@ -26,10 +27,11 @@ internal sealed unsafe class EffectPass : IDisposable
     private float[] _particleData = new float[256 * ParticleFloats];
     private readonly float[] _trailData = new float[Trail.MaxPoints * 2 * TrailFloats];
 
-    public EffectPass(GL gl, GpuCache cache)
+    public EffectPass(GL gl, GpuCache cache, DrawCounts counts)
     {
         _gl = gl;
         _cache = cache;
+        _counts = counts;
         _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment, "RAY");
         _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment, "SOFT");
         _trails = new ShaderProgram(gl, "trails", Shaders.TrailVertex, Shaders.EffectFragment);
@@ -62,16 +64,30 @@ internal sealed unsafe class EffectPass : IDisposable
     public void Sky(RenderQueue queue, Material sky)
     {
         Matrix4x4.Invert(queue.ViewProjection, out var inverse);
-        _gl.Enable(EnableCap.DepthTest);
+        Sky(inverse, sky, behindMeshes: true);
+    }
+
+    /// <summary>The sky gradient over the viewport as seen through <paramref name="inverseViewProj"/>; only where no mesh drew when <paramref name="behindMeshes"/>.</summary>
+    public void Sky(in Matrix4x4 inverseViewProj, Material sky, bool behindMeshes)
+    {
+        if (behindMeshes)
+        {
+            _gl.Enable(EnableCap.DepthTest);
+        }
+        else
+        {
+            _gl.Disable(EnableCap.DepthTest);
+        }
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(false);
         _gl.Disable(EnableCap.CullFace);
         _sky.Use();
-        _sky.Set("u_inverseViewProj", inverse);
+        _sky.Set("u_inverseViewProj", inverseViewProj);
         _sky.SetRgb("u_top", sky.SkyTop);
         _sky.SetRgb("u_horizon", sky.SkyHorizon);
         _gl.BindVertexArray(_skyVao);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _counts.CoveredFrame(drawCall: true);
         _gl.DepthMask(true);
     }
 
@@ -134,6 +150,7 @@ internal sealed unsafe class EffectPass : IDisposable
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _particleBuffer);
             _gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(_particleData, 0, o), BufferUsageARB.StreamDraw);
             _gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)particles.Length);
+            _counts.Drew(DrawPass.Effects, 2L * particles.Length);
         }
         _gl.ActiveTexture(TextureUnit.Texture2);
         _gl.BindTexture(TextureTarget.Texture2D, 0);
@@ -160,6 +177,7 @@ internal sealed unsafe class EffectPass : IDisposable
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _trailBuffer);
             _gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(_trailData, 0, count * TrailFloats), BufferUsageARB.StreamDraw);
             _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)count);
+            _counts.Drew(DrawPass.Effects, count - 2);
         }
         End();
     }

@@ -1,4 +1,4 @@
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// GLSL 3.30 sources. One vertex source serves the lit, depth and outline programs, with SKINNED, DEPTH,

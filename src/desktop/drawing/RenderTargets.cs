@@ -1,13 +1,13 @@
 using Silk.NET.OpenGL;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// The buffers a frame is drawn into before it reaches the caller's framebuffer (which may have no depth buffer):
 /// plain or multisampled ones copied by a blit, or a colour texture that the edge-smoothing pass reads; and the
 /// sun's depth map, and a copy of the frame's depth that effects read.
 /// </summary>
-internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
+internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts) : IDisposable
 {
     private const int Samples = 4;
     private uint _frame;
@@ -90,6 +90,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _depthCopyFrame);
         gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
+        counts.CoveredFrame(drawCall: false);
         return _depthCopy;
     }
 
@@ -103,6 +104,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
             gl.BlitFramebuffer(0, 0, _width, _height, x, y, x + _width, y + _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+            counts.CoveredFrame(drawCall: false);
             return;
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
@@ -122,6 +124,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, _color);
         gl.BindVertexArray(_emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        counts.CoveredFrame(drawCall: true);
     }
 
     /// <summary>Binds the sun's depth map for drawing, making it on first use.</summary>
