@@ -7,7 +7,7 @@ namespace VornCannon.Desktop;
 
 /// <summary>
 /// Draws a frame into the window: the scene, then the UI over it, into the game area's own framebuffer, which then
-/// goes into the window between the bars.
+/// goes into the window between the bands beside it, where the scene's sky goes on.
 /// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
@@ -50,8 +50,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
         gl.Viewport(0, 0, (uint)WindowPixels.Width, (uint)WindowPixels.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.ClearColor(Bars.R, Bars.G, Bars.B, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        // Beside a game area narrower than the window the scene's sky goes on; without a sky, plain bars.
+        if (area.Width >= WindowPixels.Width || !_scene.DrawSkyBeside(area.X, area.Width, WindowPixels.Width))
+        {
+            gl.ClearColor(Bars.R, Bars.G, Bars.B, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
         _target.Present(area.X, area.Y);
         Counts.CoveredFrame(drawCall: false);
     }

@@ -64,12 +64,25 @@ internal sealed unsafe class EffectPass : IDisposable
     public void Sky(RenderQueue queue, Material sky)
     {
         Matrix4x4.Invert(queue.ViewProjection, out var inverse);
-        _gl.Enable(EnableCap.DepthTest);
+        Sky(inverse, sky, behindMeshes: true);
+    }
+
+    /// <summary>The sky gradient over the viewport as seen through <paramref name="inverseViewProj"/>; only where no mesh drew when <paramref name="behindMeshes"/>.</summary>
+    public void Sky(in Matrix4x4 inverseViewProj, Material sky, bool behindMeshes)
+    {
+        if (behindMeshes)
+        {
+            _gl.Enable(EnableCap.DepthTest);
+        }
+        else
+        {
+            _gl.Disable(EnableCap.DepthTest);
+        }
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(false);
         _gl.Disable(EnableCap.CullFace);
         _sky.Use();
-        _sky.Set("u_inverseViewProj", inverse);
+        _sky.Set("u_inverseViewProj", inverseViewProj);
         _sky.SetRgb("u_top", sky.SkyTop);
         _sky.SetRgb("u_horizon", sky.SkyHorizon);
         _gl.BindVertexArray(_skyVao);
@@ -101,6 +114,7 @@ internal sealed unsafe class EffectPass : IDisposable
         _particles.Set("u_texel", new Vector2(1f / width, 1f / height));
         var camera = queue.Camera!;
         _particles.Set("u_clip", new Vector2(camera.NearClip, camera.FarClip));
+        _particles.Set("u_eye", queue.Eye);
         Matrix4x4.Invert(queue.View, out var cameraWorld);
         var right = new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13);
         var up = new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23);

@@ -27,6 +27,7 @@ public sealed class PropModels : ModelStep
             yield return special;
         }
         yield return ("chest/chest", ChestModel.Build());
+        yield return ("chest/coins", ChestModel.Coins());
     }
 
     private static MaterialSpec Wood(string name) => new(name, Vector4.One) { Roughness = 0.8f };
