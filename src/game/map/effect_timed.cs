@@ -69,3 +69,10 @@ public sealed class effect_tnt : effect_timed
     /// <inheritdoc />
     protected override float Lifetime => 3f;
 }
+
+/// <summary>The puff where a ball strikes an obstacle.</summary>
+public sealed class effect_knock : effect_timed
+{
+    /// <inheritdoc />
+    protected override float Lifetime => 1f;
+}

@@ -42,6 +42,7 @@ public sealed class EffectPictureTests(XDisplay display)
     [InlineData("hit", 1)]
     [InlineData("glass", 35)]
     [InlineData("knock", 15)]
+    [InlineData("shield", 39)]
     public void Frames_after_a_shot(string name, int floorNumber)
     {
         using var game = new GameOnScreen(display);
@@ -49,6 +50,7 @@ public sealed class EffectPictureTests(XDisplay display)
         var target = name switch
         {
             "glass" => AimSolver.AimPoint(floor.Node.GetComponentInChildren<prefab_item_target_boli>()!),
+            "shield" => floor.Node.GetComponentInChildren<prefab_obstruct_move>()!.Node.Position,
             "knock" => floor.Node.GetComponentsInChildren<prefab_obstruct>().First(o => o is not prefab_tnt).Node.Position,
             _ => AimSolver.AimPoint(floor.Node.GetComponentInChildren<prefab_item>()!),
         };
@@ -57,9 +59,11 @@ public sealed class EffectPictureTests(XDisplay display)
         for (var frame = 1; frame <= 60; frame++)
         {
             game.Frame();
-            if (frame is 2 or 4 or 8 or 12 or 16 or 20 or 24 or 28 or 32 or 40 or 50 or 60)
+            if (frame is 2 or 4 or 8 or 12 or 16 or 20 or 22 or 24 or 26 or 28 or 32 or 40)
             {
-                frames.Add(($"{name} +{frame}", game.Picture()));
+                var picture = game.Picture();
+                Pictures.Save(picture, Path.Combine(Folder, $"{name}_{frame:D2}.png"));
+                frames.Add(($"{name} +{frame}", picture));
             }
         }
         Pictures.Sheet(frames, 6, 225, Path.Combine(Folder, name + ".png"));

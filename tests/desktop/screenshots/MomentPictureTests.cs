@@ -8,8 +8,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>
 /// The moments that reward the player, pictured from the real renderer while a scripted player plays from a fresh
-/// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the
-/// menu and the pre-level offer, and a level in a wide window. The pictures go to artifacts/moments/.
+/// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the new
+/// skin, the level's gold and its collection, the menu and the pre-level offer, and a level in a wide window. The pictures go to artifacts/moments/.
 /// </summary>
 [Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
@@ -25,7 +25,7 @@ public sealed class MomentPictureTests(XDisplay display)
         var camera = new MomentCamera(game, "moments");
         game.AfterFrame = camera.Look;
         camera.Watch("hit", Shown<effect_collider>, 2);
-        camera.Watch("chest", () => Chest() is { bDie: true }, 0);
+        camera.Watch("chest", () => Chest() is { bDie: true }, 15);
         camera.Watch("win", LastFloorCleared, 36);
         camera.Watch("tnt", Shown<effect_tnt>, 9);
         camera.Watch("glass", () => Floors().Any(f => f.item_content!.GetComponentsInChildren<prefab_item_target_boli>().Any(g => g.bBroken)), 2);
@@ -33,7 +33,7 @@ public sealed class MomentPictureTests(XDisplay display)
         // A fresh install starts level 1 by itself.
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
         FloorPlayer.WinLevel(game);
-        Collect(game);
+        Collect(game, camera);
         game.Shown("LayerMain");
         camera.Shot("menu");
 
@@ -57,36 +57,43 @@ public sealed class MomentPictureTests(XDisplay display)
 
         Assert.Empty(camera.Missing);
         var (before, win) = camera.Pair("win");
-        ConfettiFillsTheView(before, win);
+        ConfettiFillsTheView(before, win, game.Area);
     }
 
     [Fact]
-    public void A_level_in_a_wide_window_is_pictured()
+    public void A_level_and_its_win_in_a_wide_window_are_pictured()
     {
         using var game = new GameOnScreen(display, width: 1200, height: 700);
+        var camera = new MomentCamera(game, "moments");
+        game.AfterFrame = camera.Look;
+        camera.Watch("wide_win", LastFloorCleared, 36);
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
         game.Frame(30);
-        new MomentCamera(game, "moments").Shot("wide");
+        camera.Shot("wide");
+        FloorPlayer.WinLevel(game);
+        game.Frame(40);
+        var (before, win) = camera.Pair("wide_win");
+        ConfettiFillsTheView(before, win, game.Area);
     }
 
-    // Confetti covers a share of each third of the view, top to bottom: pixels that took one of its colours since the
-    // level was won.
-    private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after)
+    // Confetti covers a share of each third of the game's view, top to bottom: pixels that took one of its colours
+    // since the level was won.
+    private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after, GameArea area)
     {
         var shares = Enumerable.Range(0, 3).Select(band =>
         {
-            var (top, bottom) = (after.Height * band / 3, after.Height * (band + 1) / 3);
-            return ConfettiPixels(before, after, top, bottom) / (float)(after.Width * (bottom - top));
+            var (top, bottom) = (area.Height * band / 3, area.Height * (band + 1) / 3);
+            return ConfettiPixels(before, after, area.X, area.X + area.Width, top, bottom) / (float)(area.Width * (bottom - top));
         }).ToList();
         Assert.True(shares.All(s => s > 0.02f), "confetti covers " + string.Join(", ", shares.Select(s => s.ToString("P1", CultureInfo.InvariantCulture))) + " of the view's thirds, top to bottom");
     }
 
-    private static int ConfettiPixels(SKBitmap before, SKBitmap after, int top, int bottom)
+    private static int ConfettiPixels(SKBitmap before, SKBitmap after, int left, int right, int top, int bottom)
     {
         var count = 0;
         for (var y = top; y < bottom; y++)
         {
-            for (var x = 0; x < after.Width; x++)
+            for (var x = left; x < right; x++)
             {
                 var now = after.GetPixel(x, y);
                 if (Distance(now, before.GetPixel(x, y)) > 60 && Confetti.Any(c => Distance(c, now) < 60))
@@ -121,16 +128,24 @@ public sealed class MomentPictureTests(XDisplay display)
     private static void LevelShown(GameOnScreen game) =>
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && map_manager.instance.bGameing && GameOnScreen.LevelArrived());
 
-    // Puts a new skin away, then collects the gold and waits for the menu.
-    private static void Collect(GameOnScreen game)
+    // Puts a new skin away, then collects the gold and waits for the menu; with a camera, pictures the level's gold
+    // and the counter halfway through its roll to the new balance.
+    private static void Collect(GameOnScreen game, MomentCamera? camera = null)
     {
         var settle = game.Shown("LayerSettleWin");
         if (vorn.window.GetShowWindow("LayerNewItem") is not null)
         {
+            camera?.Shot("new_skin");
             game.Click(game.Shown("LayerNewItem").Node.FindDeep("panel")!);
             game.RunUntil(() => vorn.window.GetShowWindow("LayerNewItem") is null);
         }
+        camera?.Shot("complete");
         game.Click(settle.Node.FindDeep("btn_get")!);
+        if (camera is not null)
+        {
+            game.Frame(8);
+            camera.Shot("collect");
+        }
         game.RunUntil(() => vorn.window.GetShowWindow("LayerMain") is not null && vorn.window.GetShowWindow("LayerSettleWin") is null);
     }
 }
