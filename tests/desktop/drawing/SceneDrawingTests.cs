@@ -133,6 +133,33 @@ public sealed unsafe class SceneDrawingTests : IDisposable
         Assert.Equal((5, 2), (counts.DrawCalls, counts.FullScreenPasses));
     }
 
+    [Fact]
+    public void ASpriteAtASlantShowsItsSolidHalfAndLeavesTheSceneBehindItsClearHalfAsItWas()
+    {
+        new Node("sun", _engine) { LocalEuler = new Vector3(30f, 0f, 0f) }.AddComponent<Light>().Shadows = false;
+        Square("red wall", new Vector3(0f, 0f, 9f), 8f, new Color(1f, 0f, 0f));
+        var picture = new Vorn.Engine.Texture(2, 1) { Filter = TextureFilter.Nearest };
+        picture.SetPixel(0, 0, Color.White);
+        picture.SetPixel(1, 0, Color.Clear);
+        var node = new Node("sprite", _engine) { LocalPosition = new Vector3(0f, 0f, 6f), LocalEuler = new Vector3(0f, 60f, 0f) };
+        var sprite = node.AddComponent<SpriteRenderer>();
+        sprite.PixelsPerUnit = 1f;
+        sprite.Color = new Color(0f, 0f, 1f);
+        var solid = Vector3.Transform(new Vector3(-0.5f, 0f, 0f), node.LocalToWorld);
+        var clear = Vector3.Transform(new Vector3(0.5f, 0f, 0f), node.LocalToWorld);
+
+        Draw(AntiAliasing.None);
+        var wall = At(clear);
+        sprite.Sprite = new Sprite(picture);
+        Draw(AntiAliasing.None);
+
+        var (r, g, b) = At(solid);
+        Assert.True(b > 120 && r < 60, $"the blue-tinted solid half expected, got {(r, g, b)}");
+        var behind = At(clear);
+        Assert.True(Math.Abs(behind.R - wall.R) + Math.Abs(behind.G - wall.G) + Math.Abs(behind.B - wall.B) <= 6,
+            $"the wall {wall} expected unchanged behind the clear half, got {behind}");
+    }
+
     private DrawCounts Draw(AntiAliasing smoothing)
     {
         using var render = new Render3D(_gl) { AntiAliasing = smoothing };
