@@ -25,5 +25,5 @@ public static class FatalError
     }
 
     /// <summary>Forgets the error, for a new run in the same process.</summary>
-    public static void Reset() => Message = null;
+    internal static void Reset() => Message = null;
 }
