@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace VornCannon.Bench;
 
 /// <summary>
-/// The bench started again as a child for one slow figure, from the start of the report, so that it runs beside the
-/// quick ones; and on the bench's display where the figure needs the real window. The child prints its lines.
+/// The bench started again as a child for one slow figure, in a process of its own, and on the bench's display where
+/// the figure needs the real window. The child prints its lines.
 /// </summary>
 internal sealed class Child
 {

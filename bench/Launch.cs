@@ -7,7 +7,8 @@ namespace VornCannon.Bench;
 
 /// <summary>
 /// From starting the built program on a fresh data folder to level 1 taking input: the first line of its input
-/// trace that says the cannon can aim, timed by the line's own time stamp.
+/// trace that says the cannon can aim, timed by the line's own time stamp; beside it, the start of a bare window
+/// (<see cref="BareWindow"/>) in the same run.
 /// </summary>
 internal static partial class Launch
 {
@@ -25,13 +26,27 @@ internal static partial class Launch
         {
             return "not measured: no built program at " + program;
         }
-        var seconds = new List<double>();
+        var (game, bare) = (new List<double>(), new List<double>());
         for (var run = 0; run < Runs; run++)
         {
-            seconds.Add(Once(program));
+            bare.Add(Bare());
+            game.Add(Once(program));
         }
-        var sorted = seconds.Order().ToList();
-        return $"median {sorted[Runs / 2]:0.00} s, {sorted[0]:0.00}–{sorted[^1]:0.00} s over {Runs} starts{note}";
+        game.Sort();
+        bare.Sort();
+        var (median, bareMedian) = (game[Runs / 2], bare[Runs / 2]);
+        return $"median {median:0.00} s = the bare window's {bareMedian:0.00} s + {median - bareMedian:0.00} s; {game[0]:0.00}–{game[^1]:0.00} s over {Runs} starts (bare {bare[0]:0.00}–{bare[^1]:0.00} s){note}";
+    }
+
+    // The bench itself, opening the window and nothing else; it prints when its first frame was shown.
+    private static double Bare()
+    {
+        var started = DateTime.Now;
+        using var bare = Process.Start(Display.Start(Environment.ProcessPath!, [BareWindow.ChildArgument]))!;
+        var shown = bare.StandardOutput.ReadToEnd().Trim();
+        bare.WaitForExit();
+        var at = DateTime.ParseExact(shown, BareWindow.TimeFormat, CultureInfo.InvariantCulture);
+        return (at - started).TotalSeconds;
     }
 
     private static double Once(string program)

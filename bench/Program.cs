@@ -9,6 +9,11 @@ if (WindowFrames.IsChild(args))
     WindowFrames.RunChild();
     return;
 }
+if (BareWindow.IsChild(args))
+{
+    BareWindow.RunChild();
+    return;
+}
 if (LongRun.IsChild(args))
 {
     Console.WriteLine(LongRun.Measure());

@@ -8,7 +8,14 @@ internal static class Report
     public static void Run()
     {
         Console.WriteLine($"{"figure",-58} {"value",14}");
-        foreach (var (name, measure) in Figures.All)
+        Print(Figures.Alone);
+        LongRun.Begin();
+        Print(Figures.Beside);
+    }
+
+    private static void Print((string Name, Func<string> Measure)[] figures)
+    {
+        foreach (var (name, measure) in figures)
         {
             var watch = Stopwatch.StartNew();
             var value = measure();

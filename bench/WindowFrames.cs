@@ -1,79 +1,142 @@
-using System.Diagnostics;
 using Silk.NET.OpenGL;
+using Vorn;
 using Vorn.Engine;
 using VornCannon.Desktop;
 
 namespace VornCannon.Bench;
 
 /// <summary>
-/// Whole frames in the real window: the busiest level played with the triple shot, each frame stepped, drawn with
-/// the OpenGL renderer (shadows and outlines on), finished and swapped. Runs in a child process on the bench's
-/// display, because the display is chosen before SDL starts; the parent reads the child's two lines.
+/// Whole frames in the real window, each stepped, drawn with the OpenGL renderer (shadows and outlines on), finished
+/// and swapped: first the reference scene, then the menu, then the busiest level played with the triple shot. Runs
+/// in a child process on the bench's display, because the display is chosen before SDL starts, and alone, so that
+/// nothing else of the bench competes for the cores. The child prints one keyed line a figure.
 /// </summary>
 internal static class WindowFrames
 {
     private const string ChildArgument = "window-frames";
-    private static Child? s_child;
-    private static string[]? s_lines;
+    private const int MenuFrames = 300;
+    private static Dictionary<string, string>? s_lines;
     private static string s_note = "";
 
-    /// <summary>Median and 99th percentile of the whole frame.</summary>
-    public static string Whole() => Result().Whole;
+    public static string Reference() => Line("reference");
 
-    /// <summary>The worst frame around the run's first shot, first break and first explosion, over the median.</summary>
-    public static string Firsts() => Result().Firsts;
+    public static string Whole() => Line("level");
+
+    public static string Firsts() => Line("firsts");
+
+    public static string LevelTriangles() => Line("level triangles");
+
+    public static string LevelCalls() => Line("level calls");
+
+    public static string Menu() => Line("menu");
+
+    public static string MenuCounts() => Line("menu counts");
 
     /// <summary>True when the command line asks for the child's part.</summary>
     public static bool IsChild(string[] args) => args is [ChildArgument];
 
-    /// <summary>Starts the child on the display, or notes why there is none.</summary>
-    public static void Begin()
+    // The child runs at the first figure asked for, with nothing else running.
+    private static string Line(string key)
+    {
+        s_lines ??= Run();
+        return s_lines.TryGetValue(key, out var line) ? line + s_note : s_lines.GetValueOrDefault("", "not measured");
+    }
+
+    private static Dictionary<string, string> Run()
     {
         var (display, note) = Display.Get();
         s_note = note;
-        s_child = display is null ? null : Child.Start(ChildArgument, onDisplay: true);
-    }
-
-    private static (string Whole, string Firsts) Result()
-    {
-        if (s_child is null)
+        if (display is null)
         {
-            return ("not measured: " + s_note, "not measured: " + s_note);
+            return new() { [""] = "not measured: " + note };
         }
-        var lines = s_lines ??= s_child.Lines();
-        return lines.Length >= 2 ? (lines[^2] + s_note, lines[^1] + s_note) : (lines[0], lines[0]);
+        var lines = Child.Start(ChildArgument, onDisplay: true).Lines();
+        var keyed = lines.Select(static l => l.Split('\t', 2)).Where(static p => p.Length == 2).ToDictionary(static p => p[0], static p => p[1]);
+        keyed[""] = lines[0];
+        return keyed;
     }
 
-    /// <summary>The child: plays the level in a 450 × 975 window and prints the two figures.</summary>
+    /// <summary>
+    /// The child: plays the level, then shows the menu, in a 450 × 975 window, drawing the reference scene after every
+    /// third frame of each, so that both meet the same load; prints the figures.
+    /// </summary>
     public static void RunChild()
     {
         using var window = SdlWindow.Open("Vorn Cannon bench", new WindowSize(450, 975));
         using var gl = GL.GetApi(window.GetProcAddress);
-        using var world = new GameWorld(quiet: true);
         using var renderer = new GlRenderer(gl);
+        var presenting = new Presenting(renderer, window, gl);
+        var (width, height) = window.PixelSize;
+        using var reference = new ReferenceScene(width, height);
+        GameHost.Fit(window, reference.Engine, renderer, new Desktop.PointerRouter(static _ => { }));
+        var what = $"{ReferenceScene.Name}, {presenting.DrawReference(reference.Engine)} triangles; {gl.GetStringS(StringName.Renderer)}";
+
+        // The level first, in the process's first game: its play is the same from run to run only then.
+        using (var world = Show(window, renderer, presenting, reference))
+        {
+            var watch = new FirstEvents(world);
+            presenting.BeforeEach = watch.Look;
+            map_manager.instance.three_cannon = 2;
+            var map = LevelRun.Start(world, GameFrames.Busiest);
+            Measuring(world, presenting);
+            var shots = LevelRun.Win(world, map);
+            presenting.BeforeEach = null;
+            var times = world.FrameTimes!;
+            var median = GameFrames.Percentile(times.Order().ToList(), 0.5);
+            Console.WriteLine($"reference\t{presenting.ReferenceFigure()} ({what})");
+            Console.WriteLine($"level\t{Ratio(times, presenting.ReferenceMedian)}; drawing {presenting.MedianDraw:0.0} ms, swapping {presenting.MedianSwap:0.0} ms ({times.Count} frames, {shots} shots)");
+            Console.WriteLine($"level triangles\t{presenting.Triangles()}");
+            Console.WriteLine($"level calls\t{presenting.Counts()}");
+            Console.WriteLine("firsts\t" + string.Join(", ", watch.Seen.Select(seen => Worst(seen.What, seen.Frame, times, median))));
+        }
+
+        using var menu = Show(window, renderer, presenting, reference);
+        vorn.window.ShowWindow(EnumTable.window.LayerMain, null, false);
+        menu.RunUntil(() => vorn.window.GetShowWindow(EnumTable.window.LayerMain) is not null, 120);
+        menu.Frame(60);
+        Measuring(menu, presenting);
+        menu.Frame(MenuFrames);
+        Console.WriteLine($"menu\t{Ratio(menu.FrameTimes!, presenting.ReferenceMedian)}");
+        Console.WriteLine($"menu counts\t{presenting.Triangles()}; {presenting.Counts()}");
+    }
+
+    // A fresh game drawn in the window, with the reference after every third frame.
+    private static GameWorld Show(SdlWindow window, GlRenderer renderer, Presenting presenting, ReferenceScene reference)
+    {
+        var world = new GameWorld(quiet: true);
         GameHost.Fit(window, world.Engine, renderer, new Desktop.PointerRouter(world.Engine.Input.Enqueue));
-        var watch = new FirstEvents(world);
-        var presenting = new Presenting(renderer, window, gl, watch);
         world.Engine.Renderer = presenting;
-        map_manager.instance.three_cannon = 2;
-        var map = LevelRun.Start(world, GameFrames.Busiest);
+        var frame = 0;
+        world.AfterFrame = () =>
+        {
+            if (world.FrameTimes is not null && ++frame % 3 == 0)
+            {
+                presenting.DrawReference(reference.Engine);
+            }
+        };
+        return world;
+    }
+
+    private static void Measuring(GameWorld world, Presenting presenting)
+    {
         world.FrameTimes = [];
-        presenting.Draws.Clear();
-        presenting.Swaps.Clear();
-        var shots = LevelRun.Win(world, map);
-        var times = world.FrameTimes;
+        presenting.Clear();
+    }
+
+    // The median as a ratio to the reference's, then the 99th percentile as a ratio to the median.
+    private static string Ratio(List<double> times, double reference)
+    {
         var sorted = times.Order().ToList();
         var median = GameFrames.Percentile(sorted, 0.5);
-        var (draw, swap) = (GameFrames.Percentile(presenting.Draws.Order().ToList(), 0.5), GameFrames.Percentile(presenting.Swaps.Order().ToList(), 0.5));
-        Console.WriteLine($"median {median:0.0} ms ({draw:0.0} drawing, {swap:0.0} swapping), 99th {GameFrames.Percentile(sorted, 0.99):0.0} ms ({times.Count} frames of level {GameFrames.Busiest}, {shots} shots, {gl.GetStringS(StringName.Renderer)})");
-        Console.WriteLine(string.Join(", ", watch.Seen.Select(seen => Worst(seen.What, seen.Frame, times, median))));
+        var high = GameFrames.Percentile(sorted, 0.99);
+        return $"{median / reference:0.00}× the reference ({ReferenceScene.Name}): median {median:0.0} ms against {reference:0.0} ms, 99th {high:0.0} ms = {high / median:0.00}× the median";
     }
 
     // From the frame before the event to two after it, where the cost of what it started lands.
     private static string Worst(string what, int frame, List<double> times, double median)
     {
         var worst = times.Skip(Math.Max(0, frame - 1)).Take(4).Max();
-        return $"{what} {worst / median:0.0}× ({worst:0.0} ms)";
+        return $"{what} {worst / median:0.00}× ({worst:0.0} ms)";
     }
 
     /// <summary>Notes the frame of the first shot, the first fracture and the first TNT to go off.</summary>
@@ -99,28 +162,6 @@ internal static class WindowFrames
             {
                 Seen.Add((what, frame));
             }
-        }
-    }
-
-    /// <summary>Draws the frame, waits for the drawing to finish and shows it, as the program's loop does.</summary>
-    private sealed class Presenting(GlRenderer renderer, SdlWindow window, GL gl, FirstEvents firsts) : IRenderer
-    {
-        /// <summary>Milliseconds of each frame's drawing, to the finish.</summary>
-        public List<double> Draws { get; } = [];
-
-        /// <summary>Milliseconds of each frame's swap.</summary>
-        public List<double> Swaps { get; } = [];
-
-        public void Draw(Engine engine)
-        {
-            firsts.Look();
-            var start = Stopwatch.GetTimestamp();
-            renderer.Draw(engine);
-            gl.Finish();
-            var drawn = Stopwatch.GetTimestamp();
-            window.Swap();
-            Draws.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
-            Swaps.Add(Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
         }
     }
 }

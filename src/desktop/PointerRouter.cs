@@ -44,8 +44,8 @@ internal sealed class PointerRouter(Action<InputEvent> enqueue)
         }
     }
 
-    /// <summary>The wheel turned; y positive is away from the user.</summary>
-    public void Wheel(float x, float y, Vector2 delta) => enqueue(InputEvent.Scroll(ToGame(x, y), delta));
+    /// <summary>The wheel turned by notches; y positive is away from the user.</summary>
+    public void Wheel(float x, float y, Vector2 notches) => enqueue(InputEvent.Scroll(ToGame(x, y), notches * InputEvent.LinesPerNotch));
 
     private Vector2 ToGame(float x, float y) => Area.FromWindow(x, y, WindowPixelHeight);
 }

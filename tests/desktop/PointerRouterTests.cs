@@ -28,6 +28,14 @@ public sealed class PointerRouterTests
     }
 
     [Fact]
+    public void A_wheel_notch_arrives_as_the_lines_of_a_notch()
+    {
+        _router.Wheel(500, 100, new Vector2(0, -1));
+
+        Assert.Equal([InputEvent.Scroll(new Vector2(75, 900), new Vector2(0, -InputEvent.LinesPerNotch))], _events);
+    }
+
+    [Fact]
     public void A_press_on_a_bar_is_dropped_with_its_release()
     {
         _router.Button(0, down: true, 100, 500);

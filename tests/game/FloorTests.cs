@@ -61,6 +61,58 @@ public sealed class FloorTests
     }
 
     [Fact]
+    public void On_every_floor_the_chest_shows_clear_of_everything_that_stands_or_moves_there()
+    {
+        using var world = new GameWorld(quiet: true);
+        var faults = new List<string>();
+        for (var n = 1; n <= FloorCount; n++)
+        {
+            var floor = world.ShowFloor(n, 3, n * 40f);
+            var chest = floor.item_content!.GetComponentInChildren<prefab_rewaradBox>()!;
+            chest.OnShowView();
+            world.Wait(0.2f);
+            // For a windmill's turn and a shield's slide to and fro.
+            var inTheWay = new HashSet<string>();
+            for (var look = 0; look < 34; look++)
+            {
+                inTheWay.UnionWith(InRoom(world, chest).Where(c => c.Node.IsChildOf(floor.item_content!) && !c.Node.IsChildOf(chest.Node)).Select(c => c.Node.Name));
+                world.Frame(6);
+            }
+            var off = Flat(chest.Node.Position - floor.Node.Position);
+            if (inTheWay.Count > 0 || off > 3.2f)
+            {
+                faults.Add($"floor {n}: the chest {off:0.0} from the middle, in it: {string.Join(", ", inTheWay)}");
+            }
+            var place = floor.Node.Parent!;
+            floor.Hide(null);
+            place.Destroy();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // What meets the room the chest takes: its box from the floor up to the top of the open lid, probed on a grid.
+    private static IEnumerable<Collider> InRoom(GameWorld world, prefab_rewaradBox chest)
+    {
+        var box = chest.Node.GetComponentInChildren<BoxCollider>()!;
+        var found = new List<Collider>();
+        for (var x = -2; x <= 2; x++)
+        {
+            for (var z = -2; z <= 2; z++)
+            {
+                for (var y = 0; y <= 4; y++)
+                {
+                    var local = box.center + new Vector3(box.size.X * x / 4f, 0f, box.size.Z * z / 4f);
+                    var point = box.Node.TransformPoint(new Vector3(local.X, 0.15f + (y * 0.28f), local.Z));
+                    world.Engine.Physics.OverlapSphere(point, 0.1f, found);
+                }
+            }
+        }
+        return found;
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    [Fact]
     public void Every_floor_is_won_from_the_cannon_as_a_third_floor_chest_included()
     {
         using var world = new GameWorld(quiet: true);

@@ -117,7 +117,11 @@ public sealed class ItemTests
         Assert.Equal(chest == "zi", box.zi!.ActiveSelf);
         Assert.Equal(chest == "huang", box.huang!.ActiveSelf);
         Assert.False(box.skin!.ActiveSelf);
-        Assert.Single(box.child_ani!);
+        // The opening: the lid of the chest in use, and what it holds rising out of it.
+        Assert.Single(box.child_ani!, t => t.id == prefab_rewaradBox.OpenTweenId);
+        Assert.All(box.child_ani!, t => Assert.True(t.Node.IsChildOf(chest == "zi" ? box.zi : box.huang)));
+        Assert.Equal(chest == "zi", box.item!.ActiveSelf);
+        Assert.Equal(chest == "huang", box.qian!.ActiveSelf);
         if (inside == "pao")
         {
             Assert.True(box.pao!.Node.ActiveSelf);

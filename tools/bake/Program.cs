@@ -14,6 +14,7 @@ IBakeStep[] steps =
     new VornCannon.Bake.Pictures.UiKitStep(),
     new VornCannon.Bake.Pictures.IconStep(),
     new VornCannon.Bake.Pictures.SplashStep(),
+    new VornCannon.Bake.Pictures.EffectSprites(),
     new VornCannon.Bake.Sounds.SoundStep(),
     new VornCannon.Bake.Pictures.ContactSheetStep(),
     new VornCannon.Bake.Models.CannonModel(),

@@ -93,8 +93,10 @@ internal sealed class RewardedVideoCard : Behaviour
 
         var panel = Picture(Part(root, "card", Vector2.Zero, new Vector2(620f, 560f)), "image/ui/panel", new Color(1f, 0.973f, 0.925f));
         var ribbon = Picture(Part(panel.Node, "ribbon", new Vector2(0f, 270f), new Vector2(540f, 120f)), "image/ui/ribbon_blue", new Color(0.18f, 0.61f, 1f));
-        var titleNode = Part(ribbon.Node, "title", Vector2.Zero, Vector2.Zero);
-        titleNode.Rect!.Fill();
+        // The title keeps to the ribbon's band, clear of the folded ends, as the game's pop-ups do.
+        var titleNode = Part(ribbon.Node, "title", new Vector2(0f, 6f), new Vector2(-140f, -48f));
+        titleNode.Rect!.AnchorMin = Vector2.Zero;
+        titleNode.Rect.AnchorMax = Vector2.One;
         var title = Text(titleNode, Vorn.vorn.language.Get("VideoCardTitle") ?? string.Empty, 44, Color.White);
         title.OutlineColor = Ink;
         title.OutlineWidth = 3f;

@@ -37,7 +37,10 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
     /// <summary>A button went up at a position.</summary>
     public static InputEvent Up(Vector2 position, int button = 0) => new(InputEventKind.ButtonUp, position, button);
 
-    /// <summary>The wheel turned (y positive: away from the user).</summary>
+    /// <summary>Wheel lines that one notch of a mouse wheel turns, as desktops usually set it.</summary>
+    public const float LinesPerNotch = 3f;
+
+    /// <summary>The wheel turned by a number of lines (y positive: away from the user).</summary>
     public static InputEvent Scroll(Vector2 position, Vector2 delta) => new(InputEventKind.Wheel, position, Wheel: delta);
 
     /// <summary>A key went down.</summary>

@@ -141,7 +141,13 @@ internal sealed class TemplateReader(Resources resources, string path)
     private void AddComponent(Node node, JsonElement json, string here)
     {
         var typeName = json.TryGetProperty("type", out var typeJson) ? typeJson.GetString() ?? string.Empty : string.Empty;
-        var type = TypeIndex.Component(typeName) ?? throw new AssetException(path, Place(here), $"unknown component '{typeName}'");
+        var types = TypeIndex.Components(typeName);
+        var type = types.Count switch
+        {
+            0 => throw new AssetException(path, Place(here), $"unknown component '{typeName}'"),
+            1 => types[0],
+            _ => throw new AssetException(path, Place(here), $"component name '{typeName}' is shared by {string.Join(" and ", types.Select(t => t.FullName))}: write the full name"),
+        };
         var component = node.AddComponent(type);
         if (json.TryGetProperty("enabled", out var enabled))
         {

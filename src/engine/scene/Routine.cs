@@ -30,6 +30,9 @@ public sealed class Routine : IWait
 
     internal double ResumeAt { get; set; }
 
+    // The frame in which the current wait was made: a wait is never over before the next frame's routine pass.
+    internal int WaitFrame { get; set; }
+
     internal bool ResumeAtFrameEnd { get; set; }
 
     /// <summary>Stops the routine where it is.</summary>

@@ -70,7 +70,9 @@ public sealed class Routines
         _running.RemoveAll(static r => r.IsDone);
     }
 
-    private bool IsReady(Routine routine) => routine.Waiting switch
+    // An end-of-frame wait is over at the next frame end; any other wait no earlier than the next frame's pass,
+    // wherever in its frame it was made.
+    private bool IsReady(Routine routine) => (routine.ResumeAtFrameEnd || routine.WaitFrame < _engine.Time.FrameCount) && routine.Waiting switch
     {
         null => true,
         Wait.SecondsWait seconds => (seconds.Real ? _engine.Time.UnscaledTime : _engine.Time.Time) >= routine.ResumeAt,
@@ -82,6 +84,7 @@ public sealed class Routines
     {
         routine.Waiting = null;
         routine.ResumeAtFrameEnd = false;
+        routine.WaitFrame = _engine.Time.FrameCount;
         while (!routine.IsDone && routine.Frames.Count > 0)
         {
             var frame = routine.Frames.Peek();

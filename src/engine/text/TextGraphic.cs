@@ -78,6 +78,9 @@ public abstract class TextGraphic : Graphic
     /// <summary>The height of the text at <see cref="FontSize"/> wrapped at a given width.</summary>
     public float PreferredHeightAt(float width) => Shaper.Measure(this, _fontSize, Wraps ? width : 0f).Y;
 
+    /// <summary>Each line's text and width as the label is drawn in its rectangle now.</summary>
+    public IReadOnlyList<(string Text, float Width)> DrawnLines() => Shaper.Lines(this, ResolvedFontSize, Wraps ? Rect.Rect.Width : 0f);
+
     internal bool Wraps => _horizontal == HorizontalOverflow.Wrap;
 
     internal TextShaper Shaper => _shaper ??= new TextShaper();

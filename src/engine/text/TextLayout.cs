@@ -1,13 +1,19 @@
 namespace Vorn.Engine;
 
 /// <summary>
-/// Breaks characters into lines: at spaces, around Chinese, Japanese and Korean characters, at newlines, and inside
-/// a word that is longer than a line. Positions are in own units for one font size.
+/// Breaks characters into lines: at spaces, around Chinese, Japanese and Korean characters, at newlines; words joined
+/// by no-break spaces longer than a line at those spaces; and inside a word that is longer than a line. Positions are
+/// in own units for one font size.
 /// </summary>
 internal static class TextLayout
 {
-    /// <summary>Lays the characters out at a size; a width of zero or less (or no wrap) never breaks but at newlines.</summary>
-    public static void Arrange(List<TextChar> chars, List<TextLine> lines, float size, float width, bool wrap)
+    private const int NoBreakSpace = 0xA0;
+
+    /// <summary>
+    /// Lays the characters out at a size; a width of zero or less (or no wrap) never breaks but at newlines. Returns
+    /// how many lines were broken inside a word.
+    /// </summary>
+    public static int Arrange(List<TextChar> chars, List<TextLine> lines, float size, float width, bool wrap)
     {
         lines.Clear();
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chars);
@@ -15,6 +21,8 @@ internal static class TextLayout
         var start = 0;
         var x = 0f;
         var lastBreak = -1;
+        var lastJoin = -1;
+        var inWord = 0;
         var i = 0;
         while (i < span.Length)
         {
@@ -27,8 +35,13 @@ internal static class TextLayout
                 start = i + 1;
                 x = 0f;
                 lastBreak = -1;
+                lastJoin = -1;
                 i++;
                 continue;
+            }
+            if (c.Codepoint == NoBreakSpace)
+            {
+                lastJoin = i + 1;
             }
             if (IsCjk(c.Codepoint) && i > start)
             {
@@ -37,11 +50,14 @@ internal static class TextLayout
             var advance = Advance(c, x, size, tab);
             if (wrap && width > 0f && x + advance > width && i > start && !c.IsSpace)
             {
-                var at = lastBreak > start ? lastBreak : i;
+                // A no-break space holds words together only while they fit a line; a word itself breaks last.
+                var at = lastBreak > start ? lastBreak : lastJoin > start ? lastJoin : i;
+                inWord += lastBreak > start || lastJoin > start ? 0 : 1;
                 lines.Add(new TextLine(start, at, LineWidth(span, start, at, size)));
                 start = at;
                 x = 0f;
                 lastBreak = -1;
+                lastJoin = -1;
                 i = at;
                 continue;
             }
@@ -55,6 +71,37 @@ internal static class TextLayout
             i++;
         }
         lines.Add(new TextLine(start, span.Length, LineWidth(span, start, span.Length, size)));
+        return inWord;
+    }
+
+    /// <summary>
+    /// Lays the characters out like <see cref="Arrange"/>, then narrows the width for as long as the text keeps its
+    /// number of lines and breaks no further word, so that the lines come out about even rather than one full line
+    /// over a word left alone.
+    /// </summary>
+    public static void ArrangeBalanced(List<TextChar> chars, List<TextLine> lines, float size, float width)
+    {
+        var inWord = Arrange(chars, lines, size, width, wrap: true);
+        var count = lines.Count;
+        if (count < 2)
+        {
+            return;
+        }
+        float low = 0f, high = width;
+        // A twentieth of a character's size is finer than the eye can tell.
+        while (high - low > size * 0.05f)
+        {
+            var middle = (low + high) / 2f;
+            if (Arrange(chars, lines, size, middle, wrap: true) <= inWord && lines.Count == count)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle;
+            }
+        }
+        Arrange(chars, lines, size, high, wrap: true);
     }
 
     /// <summary>True for characters a line may break before and after: Han, kana, Hangul and their punctuation.</summary>
@@ -76,7 +123,7 @@ internal static class TextLayout
         for (var i = end - 1; i >= start; i--)
         {
             ref var c = ref span[i];
-            if (!c.IsSpace && !c.IsNewline)
+            if (!c.IsSpace && !c.IsNewline && c.Codepoint != NoBreakSpace)
             {
                 return c.X + (c.Advance * size);
             }

@@ -38,6 +38,24 @@ internal sealed class TextShaper
         return new Vector2(widest, Height(owner, size, _lines.Count));
     }
 
+    /// <summary>Each line's text and width as laid out at a size and width.</summary>
+    public List<(string Text, float Width)> Lines(TextGraphic owner, float size, float width)
+    {
+        Arrange(owner, size, width);
+        var lines = new List<(string, float)>(_lines.Count);
+        var text = new System.Text.StringBuilder();
+        foreach (var line in _lines)
+        {
+            text.Clear();
+            for (var i = line.Start; i < line.End; i++)
+            {
+                text.Append(char.ConvertFromUtf32(_chars[i].Codepoint));
+            }
+            lines.Add((text.ToString(), line.Width));
+        }
+        return lines;
+    }
+
     /// <summary>The size to draw at in a rectangle of this size.</summary>
     public int FitSize(TextGraphic owner, Vector2 area)
     {
@@ -192,7 +210,15 @@ internal sealed class TextShaper
         {
             return;
         }
-        TextLayout.Arrange(_chars, _lines, size, width, width > 0f);
+        // Centred text that wraps is balanced; text along an edge fills its lines.
+        if (width > 0f && (int)owner.Alignment % 3 == 1)
+        {
+            TextLayout.ArrangeBalanced(_chars, _lines, size, width);
+        }
+        else
+        {
+            TextLayout.Arrange(_chars, _lines, size, width, width > 0f);
+        }
         _laidSize = size;
         _laidWidth = width;
     }

@@ -46,12 +46,25 @@ public sealed class prefab_cannon : BaseNode
     [NonSerialized]
     public Node? target;
 
-    /// <summary>The camera's local rotation at creation, restored at each jump.</summary>
+    /// <summary>The camera's resting local rotation, chosen for the window's shape and restored at each jump.</summary>
     [NonSerialized]
     public Quaternion cameraRotation = Quaternion.Identity;
 
     [NonSerialized]
     private CameraShake? _cameraShake;
+
+    [NonSerialized]
+    private CameraFraming? _framing;
+
+    // The camera's place behind the cannon at rest, the barrel's pivot it swings about, and the window shape framed for.
+    [NonSerialized]
+    private Vector3 _cameraRest;
+
+    [NonSerialized]
+    private Vector3 _pivot;
+
+    [NonSerialized]
+    private float _framedAspect;
 
     private Node? CameraNode => map_manager.instance.cam?.Node;
 
@@ -66,10 +79,14 @@ public sealed class prefab_cannon : BaseNode
         vorn.events.On(message_key.cannon_skin_change, onCannonSkinChange);
         vorn.events.On(message_key.trial_id_change, onCannonSkinChange);
         _cameraShake = map_manager.instance.cam?.Node.GetComponent<CameraShake>();
+        _framing = map_manager.instance.cam?.Node.GetComponent<CameraFraming>();
         if (CameraNode is { } camera)
         {
             cameraRotation = camera.LocalRotation;
+            _cameraRest = camera.LocalPosition;
         }
+        _pivot = mount is null ? Vector3.Zero : Node.InverseTransformPoint(mount.Position);
+        FitView();
         onCannonSkinChange(null);
     }
 
@@ -120,6 +137,7 @@ public sealed class prefab_cannon : BaseNode
         {
             Node.SetPositionAndRotation(target.Position, target.Rotation);
         }
+        FitView();
         if (CameraNode is { } camera)
         {
             camera.LocalRotation = cameraRotation;
@@ -221,14 +239,38 @@ public sealed class prefab_cannon : BaseNode
     }
 
     /// <inheritdoc />
-    protected override void OnLateUpdate() => FollowPitch();
+    protected override void OnLateUpdate()
+    {
+        FitView();
+        FollowPitch();
+    }
 
-    // The barrel, muzzle and sight tilt by as much as the camera has tilted since creation.
+    // The resting pitch and field of view follow the window's shape; a tilt the player has made is kept.
+    private void FitView()
+    {
+        if (_framing is null || map_manager.instance.cam is not { } cam || cam.Aspect == _framedAspect)
+        {
+            return;
+        }
+        _framedAspect = cam.Aspect;
+        var (pitch, fieldOfView) = _framing.Solve(_cameraRest, _framedAspect);
+        cam.FieldOfView = fieldOfView;
+        var tilt = Quaternion.Inverse(cameraRotation) * cam.Node.LocalRotation;
+        cameraRotation = Rotations.FromEuler(pitch, 0f, 0f);
+        cam.Node.LocalRotation = cameraRotation * tilt;
+        mouseLook.Init(Node, cam.Node);
+    }
+
+    // The barrel, muzzle and sight tilt by as much as the camera has tilted from rest. The camera swings about the
+    // barrel's pivot as it tilts, so that the cannon keeps its place on screen however high the player aims.
     private void FollowPitch()
     {
-        if (mount is not null && CameraNode is { } camera)
+        if (mount is null || CameraNode is not { } camera)
         {
-            mount.LocalRotation = Quaternion.Inverse(cameraRotation) * camera.LocalRotation;
+            return;
         }
+        var tilt = Quaternion.Inverse(cameraRotation) * camera.LocalRotation;
+        mount.LocalRotation = tilt;
+        camera.LocalPosition = _pivot + Vector3.Transform(_cameraRest - _pivot, tilt);
     }
 }

@@ -16,10 +16,16 @@ public abstract class effect_timed : Entity
     /// <inheritdoc />
     public override void OnShow(object? userData)
     {
-        base.OnShow(userData);
         if (userData is System.Numerics.Vector3 position)
         {
             Node.Position = position;
+        }
+        base.OnShow(userData);
+        // Emitters burst as they are switched on, which a fresh copy is before it is moved: start them again here.
+        foreach (var emitter in Node.GetComponentsInChildren<ParticleEmitter>())
+        {
+            emitter.Stop(clear: true);
+            emitter.Play();
         }
         _pendingHide = StartRoutine(HideLater());
     }
@@ -62,4 +68,11 @@ public sealed class effect_tnt : effect_timed
 {
     /// <inheritdoc />
     protected override float Lifetime => 3f;
+}
+
+/// <summary>The puff where a ball strikes an obstacle.</summary>
+public sealed class effect_knock : effect_timed
+{
+    /// <inheritdoc />
+    protected override float Lifetime => 1f;
 }

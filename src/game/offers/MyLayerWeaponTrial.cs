@@ -51,6 +51,9 @@ public sealed class MyLayerWeaponTrial : WindowNotify
     {
         dialog_Trial?.SetActive(id > 0);
         dialog_three?.SetActive(map_manager.instance.three_cannon <= 0);
+        // Under the lend offer the triple shot is the pop-up's second part with a plain heading; alone it has the ribbon.
+        dialog_three?.Find("ribbon")?.SetActive(id <= 0);
+        dialog_three?.Find("heading")?.SetActive(id > 0);
     }
 
     /// <summary>Takes the lent skin and starts the level.</summary>

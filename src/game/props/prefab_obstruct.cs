@@ -5,8 +5,11 @@ using Vorn.Engine;
 
 namespace VornCannon;
 
-/// <summary>A fixed or loose obstacle that returns to its pose each time its floor shows; a body frozen on every axis is dropped.</summary>
-public class prefab_obstruct : BaseNode
+/// <summary>
+/// A fixed or loose obstacle that returns to its pose each time its floor shows; a body frozen on every axis is
+/// dropped. A ball's strike knocks (<see cref="ObstacleKnock"/>).
+/// </summary>
+public class prefab_obstruct : BaseNode, ICollisionListener
 {
     /// <summary>Local position at creation.</summary>
     [NonSerialized]
@@ -62,4 +65,7 @@ public class prefab_obstruct : BaseNode
         Node.LocalPosition = orgin_pos;
         Node.LocalEuler = orgin_rotation;
     }
+
+    /// <inheritdoc />
+    public virtual void OnCollisionBegin(Collision collision) => ObstacleKnock.Answer(collision, Node);
 }

@@ -4,8 +4,11 @@ using Vorn.Engine;
 
 namespace VornCannon;
 
-/// <summary>A moving obstacle (sliding shield, windmill): its tween runs while its floor shows, from its pose of creation.</summary>
-public sealed class prefab_obstruct_move : BaseNode
+/// <summary>
+/// A moving obstacle (sliding shield, windmill): its tween runs while its floor shows, from its pose of creation. A
+/// ball's strike knocks (<see cref="ObstacleKnock"/>).
+/// </summary>
+public sealed class prefab_obstruct_move : BaseNode, ICollisionListener
 {
     /// <summary>Local position at creation.</summary>
     [NonSerialized]
@@ -57,4 +60,7 @@ public sealed class prefab_obstruct_move : BaseNode
         Node.LocalPosition = orgin_pos;
         Node.LocalRotation = orgin_rotation;
     }
+
+    /// <inheritdoc />
+    public void OnCollisionBegin(Collision collision) => ObstacleKnock.Answer(collision, Node);
 }

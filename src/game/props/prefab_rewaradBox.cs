@@ -6,8 +6,9 @@ using Vorn.Engine;
 namespace VornCannon;
 
 /// <summary>
-/// The reward chest of floor 3: hidden until the floor's figures are down, then it shakes and must be shot open.
-/// Purple with the reward skin inside when the level grants one not owned yet, else yellow. Its collider lies in the
+/// The reward chest of floor 3: hidden until the floor's figures are down, then it shows where nothing is in its way,
+/// shakes and must be shot open; what it holds rises out of it. Purple with the reward skin inside when the level
+/// grants one not owned yet, else yellow with the gold. Its collider lies in the
 /// hidden contents, so it cannot be hit before it is revealed.
 /// </summary>
 public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
@@ -59,6 +60,9 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
     /// <summary>Content node put back in place on show.</summary>
     public Node? qian;
 
+    [NonSerialized]
+    private Node? _inUse;
+
     /// <summary>The id of the opening tween whose end opens the chest.</summary>
     public const string OpenTweenId = "open";
 
@@ -78,13 +82,15 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
             Node.Position = position;
         }
         Node.LocalScale = Vector3.One;
-        if (item is not null)
+        // The opening lifts, grows and turns what the chest holds.
+        foreach (var content in new[] { item, qian })
         {
-            item.LocalPosition = Vector3.Zero;
-        }
-        if (qian is not null)
-        {
-            qian.LocalPosition = Vector3.Zero;
+            if (content is not null)
+            {
+                content.LocalPosition = Vector3.Zero;
+                content.LocalScale = Vector3.One;
+                content.LocalRotation = Quaternion.Identity;
+            }
         }
         if (child_ani is null)
         {
@@ -111,25 +117,22 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
         child_ani ??= [];
         child_ani.Clear();
         var row = vorn.config.dData!.TbLevel.Get(config_level.instance.cur_level);
-        Node? inUse;
-        if (row.reward_cannon > 0 && !config_level.instance.IsOwned(row.reward_cannon))
+        var skinInside = row.reward_cannon > 0 && !config_level.instance.IsOwned(row.reward_cannon);
+        huang?.SetActive(!skinInside);
+        zi?.SetActive(skinInside);
+        // The purple chest holds the skin, the yellow one the gold.
+        item?.SetActive(skinInside);
+        qian?.SetActive(!skinInside);
+        if (skinInside)
         {
-            huang?.SetActive(false);
-            zi?.SetActive(true);
             ShowReward(row.reward_cannon);
-            inUse = zi;
         }
-        else
-        {
-            huang?.SetActive(true);
-            zi?.SetActive(false);
-            inUse = huang;
-        }
-        if (inUse is null)
+        _inUse = skinInside ? zi : huang;
+        if (_inUse is null)
         {
             return;
         }
-        foreach (var tween in inUse.GetComponentsInChildren<TweenPlayer>())
+        foreach (var tween in _inUse.GetComponentsInChildren<TweenPlayer>())
         {
             tween.CreateTween();
             tween.Pause();
@@ -175,6 +178,11 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
     private IEnumerator RevealLater()
     {
         yield return Wait.RealSeconds(0.1f);
+        // Things lie where they fell by now: the chest shows where none is in its way.
+        if (Node.Parent?.Parent?.GetComponent<prefab_floor>() is { cannon_position: { } cannon } floor)
+        {
+            Node.Position = ChestSpot.Find(Node, floor.Node.Position, cannon.Position);
+        }
         skin?.SetActive(true);
         shake_ani?.CreateTween();
         shake_ani?.Restart();
@@ -200,6 +208,11 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
             {
                 tween.Current?.OnComplete(onAniComple);
             }
+        }
+        // The lid springs up in a burst of sparkles.
+        foreach (var burst in _inUse?.GetComponentsInChildren<ParticleEmitter>() ?? [])
+        {
+            burst.Play();
         }
     }
 

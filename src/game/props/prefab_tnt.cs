@@ -4,7 +4,7 @@ using Vorn.Engine;
 namespace VornCannon;
 
 /// <summary>A TNT barrel: a bullet's touch blows it up, breaking cages, pushing bodies and splitting targets within its radius.</summary>
-public sealed class prefab_tnt : prefab_obstruct, ICollisionListener
+public sealed class prefab_tnt : prefab_obstruct
 {
     /// <summary>Reach of the blast, units.</summary>
     public float radius = 3f;
@@ -47,8 +47,8 @@ public sealed class prefab_tnt : prefab_obstruct, ICollisionListener
         bBoom = true;
     }
 
-    /// <inheritdoc />
-    public void OnCollisionBegin(Collision collision)
+    /// <summary>A ball's touch sets it off; it does not knock.</summary>
+    public override void OnCollisionBegin(Collision collision)
     {
         if (bBoom || collision.OtherLayer != GameLayers.Bullet)
         {

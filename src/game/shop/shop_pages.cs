@@ -9,7 +9,7 @@ namespace VornCannon;
 public sealed class shop_pages : Behaviour, IScrollHandler
 {
     /// <summary>The paged scroll view.</summary>
-    public ScrollView? scroll;
+    public ScrollPane? scroll;
 
     /// <summary>One dot per page; the current one shows <see cref="dotOn"/>.</summary>
     public Node? dots;

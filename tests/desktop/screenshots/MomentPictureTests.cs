@@ -8,8 +8,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>
 /// The moments that reward the player, pictured from the real renderer while a scripted player plays from a fresh
-/// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the
-/// menu and the pre-level offer, and a level in a wide window. The pictures go to artifacts/moments/.
+/// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the new
+/// skin, the level's gold and its collection, the menu and the pre-level offer, and a level in a wide window. The pictures go to artifacts/moments/.
 /// </summary>
 [Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
@@ -25,7 +25,7 @@ public sealed class MomentPictureTests(XDisplay display)
         var camera = new MomentCamera(game, "moments");
         game.AfterFrame = camera.Look;
         camera.Watch("hit", Shown<effect_collider>, 2);
-        camera.Watch("chest", () => Chest() is { bDie: true }, 0);
+        camera.Watch("chest", () => Chest() is { bDie: true }, 15);
         camera.Watch("win", LastFloorCleared, 36);
         camera.Watch("tnt", Shown<effect_tnt>, 9);
         camera.Watch("glass", () => Floors().Any(f => f.item_content!.GetComponentsInChildren<prefab_item_target_boli>().Any(g => g.bBroken)), 2);
@@ -33,7 +33,7 @@ public sealed class MomentPictureTests(XDisplay display)
         // A fresh install starts level 1 by itself.
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
         FloorPlayer.WinLevel(game);
-        Collect(game);
+        Collect(game, camera);
         game.Shown("LayerMain");
         camera.Shot("menu");
 
@@ -121,16 +121,24 @@ public sealed class MomentPictureTests(XDisplay display)
     private static void LevelShown(GameOnScreen game) =>
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && map_manager.instance.bGameing && GameOnScreen.LevelArrived());
 
-    // Puts a new skin away, then collects the gold and waits for the menu.
-    private static void Collect(GameOnScreen game)
+    // Puts a new skin away, then collects the gold and waits for the menu; with a camera, pictures the level's gold
+    // and the counter halfway through its roll to the new balance.
+    private static void Collect(GameOnScreen game, MomentCamera? camera = null)
     {
         var settle = game.Shown("LayerSettleWin");
         if (vorn.window.GetShowWindow("LayerNewItem") is not null)
         {
+            camera?.Shot("new_skin");
             game.Click(game.Shown("LayerNewItem").Node.FindDeep("panel")!);
             game.RunUntil(() => vorn.window.GetShowWindow("LayerNewItem") is null);
         }
+        camera?.Shot("complete");
         game.Click(settle.Node.FindDeep("btn_get")!);
+        if (camera is not null)
+        {
+            game.Frame(8);
+            camera.Shot("collect");
+        }
         game.RunUntil(() => vorn.window.GetShowWindow("LayerMain") is not null && vorn.window.GetShowWindow("LayerSettleWin") is null);
     }
 }

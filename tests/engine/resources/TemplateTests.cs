@@ -10,6 +10,17 @@ public sealed class TemplateTests
         public System.Numerics.Vector3 offset;
     }
 
+    // Two components that share a plain name.
+    public static class Left
+    {
+        public sealed class Twin : Behaviour;
+    }
+
+    public static class Right
+    {
+        public sealed class Twin : Behaviour;
+    }
+
     [Fact]
     public void A_scene_root_that_refers_to_another_root_gets_the_loaded_copy()
     {
@@ -85,6 +96,7 @@ public sealed class TemplateTests
 
     [Theory]
     [InlineData("""{ "name": "a", "children": [ { "name": "b", "components": [ { "type": "NoSuchThing" } ] } ] }""", "node 'a/b'", "unknown component 'NoSuchThing'")]
+    [InlineData("""{ "name": "a", "components": [ { "type": "Twin" } ] }""", "node 'a'", "'Twin' is shared by Vorn.Engine.Tests.TemplateTests+Left+Twin and Vorn.Engine.Tests.TemplateTests+Right+Twin")]
     [InlineData("""{ "name": "a", "components": [ { "type": "Holder", "nope": 1 } ] }""", "node 'a':Holder", "no field 'nope'")]
     [InlineData("""{ "name": "a", "components": [ { "type": "Holder", "target": { "ref": "missing" } } ] }""", "Holder.target", "no node at 'missing'")]
     [InlineData("""{ "name": "a", "components": [ { "type": "Holder", "count": "many" } ] }""", "Holder.count", "cannot read")]

@@ -19,12 +19,45 @@ public sealed class TextLayoutTests
     [Fact]
     public void A_no_break_space_keeps_its_words_together()
     {
-        var lines = Lines("one\u00A0two", 20f, 50f, out var chars);
+        var lines = Lines("aa one\u00A0two", 20f, 90f, out var chars);
 
-        // Too long for the line, the pair breaks like one overlong word: inside "two", not at the space.
-        Assert.Equal(2, lines.Count);
-        Assert.StartsWith("one\u00A0", Text(chars, lines[0]));
-        Assert.NotEqual("two", Text(chars, lines[1]));
+        // The pair fits a line of its own: the line breaks at the plain space before it.
+        Assert.Equal(["aa ", "one\u00A0two"], lines.Select(l => Text(chars, l)));
+    }
+
+    [Fact]
+    public void Words_joined_by_no_break_spaces_longer_than_a_line_break_at_those_spaces_and_not_inside_a_word()
+    {
+        var lines = Lines("three\u00A0balls\u00A0a\u00A0shot\u00A0for\u00A0two", 20f, 120f, out var chars);
+
+        Assert.True(lines.Count > 1);
+        Assert.All(lines, line => Assert.True(line.Width <= 120.01f, $"line width {line.Width}"));
+        Assert.All(lines, line => Assert.True(Text(chars, line).TrimEnd('\u00A0').Split('\u00A0').All(w => w is "three" or "balls" or "a" or "shot" or "for" or "two"), Text(chars, line)));
+        // The space that ends a line hangs past its width, as a plain one does.
+        Assert.Equal(Lines("three", 20f, 0f, out _)[0].Width, Lines("three\u00A0", 20f, 0f, out _)[0].Width, 3);
+    }
+
+    // A line a little shorter than the text leaves its last word alone when lines are filled.
+    [Theory]
+    [InlineData("Das Video ist noch nicht bereit, versuch es gleich noch mal")]
+    [InlineData("Three balls a shot for two levels")]
+    [InlineData("Three\u00A0balls\u00A0a\u00A0shot\u00A0for\u00A0two\u00A0levels")]
+    public void Centred_text_wraps_into_even_lines_and_text_along_an_edge_fills_them(string text)
+    {
+        using var ui = new UiScene(450, 975);
+        var label = ui.Add("label", size: new Vector2(100, 200)).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = 36;
+        var width = label.PreferredWidth * 0.95f;
+        label.Alignment = TextAnchor.MiddleCenter;
+        var centred = label.Shaper.Lines(label, 36, width);
+        label.Alignment = TextAnchor.MiddleLeft;
+        var filled = label.Shaper.Lines(label, 36, width);
+
+        Assert.Equal(2, centred.Count);
+        Assert.Equal(filled.Count, centred.Count);
+        Assert.True(centred.Min(l => l.Width) > 0.6f * centred.Max(l => l.Width), string.Join(" | ", centred));
+        Assert.True(filled[^1].Width < 0.3f * filled[0].Width, string.Join(" | ", filled));
     }
 
     [Fact]

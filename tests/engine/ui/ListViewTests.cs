@@ -16,11 +16,11 @@ public sealed class ListViewTests
         }
     }
 
-    private static (ListView List, ScrollView Scroll) Build(UiScene ui, int rows)
+    private static (ListView List, ScrollPane Scroll) Build(UiScene ui, int rows)
     {
         var view = ui.Box("list", size: new Vector2(300, 400));
         view.Node.AddComponent<Mask>();
-        var scroll = view.Node.AddComponent<ScrollView>();
+        var scroll = view.Node.AddComponent<ScrollPane>();
         scroll.Horizontal = false;
         scroll.Inertia = false;
         var content = ui.Add("content", view.Node).Rect!;
@@ -48,7 +48,21 @@ public sealed class ListViewTests
 
         Assert.Equal([0, 1, 2, 3], list.ShownItems.Keys.Order());
         Assert.Equal("row 1", list.ShownItems[0].GetComponent<Card>()!.Row);
-        Assert.Equal(50 * 110 - 10, list.Node.GetComponent<ScrollView>()!.Content!.Size.Y);
+        Assert.Equal(50 * 110 - 10, list.Node.GetComponent<ScrollPane>()!.Content!.Size.Y);
+    }
+
+    [Fact]
+    public void A_wheel_notch_moves_three_rows()
+    {
+        using var ui = new UiScene(400, 800);
+        var (list, _) = Build(ui, 50);
+        ui.Frame();
+        ui.MoveTo(new Vector2(200, 400));
+
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, -InputEvent.LinesPerNotch)));
+        ui.Frame(2);
+
+        Assert.Equal(3, list.ShownItems.Keys.Min());
     }
 
     [Fact]

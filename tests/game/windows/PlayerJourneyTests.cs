@@ -47,6 +47,7 @@ public sealed class PlayerJourneyTests
             WindowWorld.VideoEnds(true);
             world.World.Wait(0.6f);
             Assert.Equal(2, map_manager.instance.three_cannon);
+            ScrollTo(world, menu, 1);
             world.Click(Card(menu, 1).Node);
             game = world.WaitOpen<MyLayerGame>("LayerGame");
             WaitForCannon(world);
@@ -62,6 +63,7 @@ public sealed class PlayerJourneyTests
 
             // The third start offers a loan: take it, win with it, keep it for a video.
             menu = WindowWorld.Open<MyLayerMain>("LayerMain")!;
+            ScrollTo(world, menu, 1);
             world.Click(Card(menu, 1).Node);
             var offer = world.WaitOpen<MyLayerWeaponTrial>("LayerWeaponTrial");
             Assert.False(offer.dialog_three!.ActiveSelf);
@@ -101,6 +103,14 @@ public sealed class PlayerJourneyTests
             Assert.Equal(370d + 120 + 120, vorn.pay.GetGold());
             Assert.Equal((0, 0), (map_manager.instance.three_cannon, TrialData.instance.cur_trial_id));
         }
+    }
+
+    // As a player scrolls the stage list: the card of the level at the top (the highest level is item 0).
+    private static void ScrollTo(WindowWorld world, MyLayerMain menu, int level)
+    {
+        var list = menu.Node.GetComponentInChildren<ListView>()!;
+        list.scrollByItemIndex(list.totalItemCount - level);
+        world.World.Frame(2);
     }
 
     private static template_stage_render Card(MyLayerMain menu, int level) =>

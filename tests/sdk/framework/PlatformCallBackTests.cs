@@ -50,6 +50,8 @@ public sealed class PlatformCallBackTests : IDisposable
     [Theory]
     [InlineData("[\"" + Target + "\", \"onVideoCompleted\", [\"true\"]]", "video True")]
     [InlineData("[\"" + Target + "\", \"onVideoCompleted\", [false]]", "video False")]
+    [InlineData("[\"" + Target + "\", \"onVideoCompleted\", [\"\"]]", "video False")]
+    [InlineData("[\"" + Target + "\", \"onPair\", [\"\", null]]", "pair 0 ")]
     [InlineData("[\"" + Target + "\", \"onNothing\", [\"ignored\", 1]]", "nothing")]
     [InlineData("[\"" + Target + "\", \"onPair\", [3, \"gold\", \"extra\"]]", "pair 3 gold")]
     public void The_named_module_method_runs_with_its_arguments_converted(string json, string call)

@@ -76,6 +76,31 @@ public class AdsTests
         Assert.Equal(4, world.Events.Count);
     }
 
+    [Theory]
+    [InlineData("onVideoCompleted", "AD_Reward_Start", "Ads_Play_Complete True")]
+    [InlineData("onFullscreenAdsCompleted", "AD_Fullscreen_Start", "Ads_Play_Complete False")]
+    public void An_empty_answer_completes_the_ad_as_not_watched(string callback, string start, string complete)
+    {
+        using var world = new ServiceWorld();
+        world.Host.Replies["IsVideoReady"] = "[true]";
+        world.Host.Replies["IsFullscreenReady"] = "[true]";
+        world.Record(AdEvents);
+        var ran = new List<string>();
+        if (callback == "onVideoCompleted")
+        {
+            vorn.ad.ShowVideoAd(() => ran.Add("success"), () => ran.Add("failure"));
+        }
+        else
+        {
+            vorn.ad.ShowFullscreenAds(watched => ran.Add(watched ? "success" : "failure"), false, false);
+        }
+
+        vorn.instance!.PlatformCallBack("[\"AdsCommon\",\"" + callback + "\",[\"\"]]");
+
+        Assert.Equal(["failure"], ran);
+        Assert.Equal([start, complete], world.Events);
+    }
+
     [Fact]
     public void Success_and_failure_actions_run_once_per_completion()
     {

@@ -8,24 +8,28 @@ namespace VornCannon.Bake.Models;
 /// <summary>
 /// The two reward chests in one file (root "chests"), standing on the origin: "huang" (yellow) and "zi" (purple). Each lid
 /// ("xiangzigai001", "xiangzigai002") is a node whose origin is the hinge at the back top edge; turning it
-/// about its X axis by −110° opens it.
+/// about its X axis by −110° opens it. The top of the box inside its rim is painted light, the glow inside, and the lid's underside dark, so an open chest
+/// reads as open and not as a taller one.
 /// </summary>
 public static class ChestModel
 {
     private static readonly Vector3 Size = new(1.2f, 0.62f, 0.85f);
     private const float LidHeight = 0.36f;
+    private const float CoinHeight = 0.05f;
 
     public static ModelSpec Build()
     {
         var root = new NodeSpec("chests");
-        root.Add(Chest("huang", "xiangzigai001", new MaterialSpec("chest_yellow", Vector4.One) { Roughness = 0.35f, Metallic = 0.15f }, "#FFC83D", "#E8892A"));
-        root.Add(Chest("zi", "xiangzigai002", new MaterialSpec("chest_purple", Vector4.One) { Roughness = 0.35f, Metallic = 0.15f }, "#8E5CFF", "#F4C842"));
+        root.Add(Chest("huang", "xiangzigai001", new MaterialSpec("chest_yellow", Vector4.One) { Roughness = 0.35f, Metallic = 0.15f }, "#FFC83D", "#E8892A", "#FFE9A8", "#7A3E12"));
+        root.Add(Chest("zi", "xiangzigai002", new MaterialSpec("chest_purple", Vector4.One) { Roughness = 0.35f, Metallic = 0.15f }, "#8E5CFF", "#F4C842", "#FFE9A8", "#3C1F78"));
         return new ModelSpec(root);
     }
 
-    private static NodeSpec Chest(string name, string lidName, MaterialSpec material, string body, string trim)
+    private static NodeSpec Chest(string name, string lidName, MaterialSpec material, string body, string trim, string inside, string underside)
     {
-        var box = Blocks.RoundedBox(Size, 0.08f, 0.07f).Paint((p, n) => Banded(p, n, body, trim, p.Y > Size.Y / 2 - 0.07f))
+        // The top inside the rim is the glow of the treasure, seen once the lid is up.
+        var box = Blocks.RoundedBox(Size, 0.08f, 0.07f)
+            .Paint((p, n) => Inside(p, n) ? Hex(inside) : Banded(p, n, body, trim, p.Y > Size.Y / 2 - 0.07f))
             .Transformed(Matrix4x4.CreateTranslation(0, Size.Y / 2, 0));
         var lock_ = Blocks.RoundedBox(new Vector3(0.22f, 0.26f, 0.08f), 0.04f, 0.05f).Tint(Hex("#FFF1B8"))
             .Paint((p, n) => new Vector2(p.X, p.Y + 0.03f).Length() < 0.04f && n.Z > 0.5f ? Hex("#22304A") : Hex("#FFF1B8"));
@@ -34,10 +38,32 @@ public static class ChestModel
         var squash = LidHeight / (Size.Z / 2);
         var lid = Lathe.Turn(LidProfile(), 32).Transformed(Matrix4x4.CreateRotationZ(MathF.PI / 2))
             .Displace(p => new Vector3(p.X, MathF.Max(0, p.Y) * squash, p.Z + Size.Z / 2))
-            .Paint((p, n) => Banded(p, n, body, trim, p.Y < 0.07f));
+            .Paint((p, n) => n.Y < -0.9f && MathF.Abs(p.X) < (Size.X / 2) - 0.07f ? Hex(underside) : Banded(p, n, body, trim, p.Y < 0.07f));
         var lidNode = new NodeSpec(lidName).At(new Vector3(0, Size.Y, -Size.Z / 2)).With(lid, material);
         return new NodeSpec(name).With(box, material).Add(lidNode);
     }
+
+    /// <summary>The gold the yellow chest holds (root "coins"): a heap of coins on the origin, about 0.5 m across.</summary>
+    public static ModelSpec Coins()
+    {
+        var heap = new MeshData();
+        // Two short stacks and a few coins leaning on them: (x, z, stack height, lean in degrees).
+        (float X, float Z, int Count, float Lean)[] coins = [(-0.12f, 0f, 3, 0f), (0.11f, 0.03f, 2, 0f), (0.02f, -0.14f, 1, 25f), (0.03f, 0.15f, 1, -30f), (-0.2f, 0.12f, 1, 40f)];
+        foreach (var (x, z, count, lean) in coins)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var place = Matrix4x4.CreateRotationX(lean * MathF.PI / 180f) * Matrix4x4.CreateRotationY(i * 0.7f) * Matrix4x4.CreateTranslation(x, (i * CoinHeight) + (lean == 0f ? 0f : 0.06f), z);
+                heap.Append(Coin(), place);
+            }
+        }
+        var material = new MaterialSpec("chest_gold", Vector4.One) { Roughness = 0.3f, Metallic = 0.4f, Emissive = new Vector3(0.12f, 0.08f, 0f) };
+        return new ModelSpec(new NodeSpec("coins").With(heap, material));
+    }
+
+    // A coin with a bright face and a darker milled edge.
+    private static MeshData Coin() =>
+        Lathe.Cylinder(0.16f, CoinHeight, 0.015f, 14).Paint((_, n) => MathF.Abs(n.Y) > 0.8f ? Hex("#FFD54A") : Hex("#E09A12"));
 
     // Half a rounded barrel, lying along X: its flat side down at y = 0.
     private static List<Vector2> LidProfile()
@@ -48,6 +74,9 @@ public static class ChestModel
         float[] rows = [-0.53f, -0.43f, -0.29f, 0, 0.29f, 0.43f, 0.53f];
         return [new(0, -hx), new(r - 0.05f, -hx), new(r, -hx + 0.05f), .. rows.Select(x => new Vector2(r, x)), new(r, hx - 0.05f), new(r - 0.05f, hx), new(0, hx)];
     }
+
+    private static bool Inside(Vector3 p, Vector3 n) =>
+        n.Y > 0.9f && MathF.Abs(p.X) < (Size.X / 2) - 0.12f && MathF.Abs(p.Z) < (Size.Z / 2) - 0.12f;
 
     // Two trim straps across, a trim rim where lid and box meet, and trimmed ends.
     private static Vector4 Banded(Vector3 p, Vector3 n, string body, string trim, bool rim)

@@ -27,6 +27,7 @@ public sealed class PropModels : ModelStep
             yield return special;
         }
         yield return ("chest/chest", ChestModel.Build());
+        yield return ("chest/coins", ChestModel.Coins());
     }
 
     private static MaterialSpec Wood(string name) => new(name, Vector4.One) { Roughness = 0.8f };
@@ -103,21 +104,25 @@ public sealed class PropModels : ModelStep
     private static MeshData Block() => Blocks.RoundedBox(new Vector3(1), 0.12f, 0.1f).Paint((p, n) =>
     {
         var (u, v) = FaceCoordinates(p, n);
-        return MathF.Abs(u) < 0.3f && MathF.Abs(v) < 0.3f ? Hex("#7FB6E8") : Hex("#6A9FD8");
+        return MathF.Abs(u) < 0.3f && MathF.Abs(v) < 0.3f ? Hex("#8698B8") : Hex("#67799B");
     });
 
     /// <summary>A 1 m wide three-sided pivot for seesaws, ridge up.</summary>
     private static MeshData Wedge()
     {
         var outline = new List<Vector2> { new(0, 0.35f), new(-0.5f, -0.35f), new(0.5f, -0.35f) };
-        return Prism.Extrude(outline, 1).Paint((p, n) => MathF.Abs(n.Z) > 0.5f ? Hex("#8FA7C8") : Hex("#6F88AD"));
+        return Prism.Extrude(outline, 1).Paint((p, n) => MathF.Abs(n.Z) > 0.5f ? Hex("#7C8CAB") : Hex("#5D6E90"));
     }
 
-    /// <summary>A wall panel 2.4 m wide and 1.6 m tall, with a white border.</summary>
+    /// <summary>
+    /// A steel wall panel 2.4 m wide and 1.6 m tall: slate plate, a darker rim and cross braces, so that it reads as
+    /// something solid that stops a ball, never as a pane to break.
+    /// </summary>
     private static MeshData Shield() => Blocks.RoundedBox(new Vector3(2.4f, 1.6f, 0.25f), 0.08f, 0.1f).Paint((p, n) =>
     {
-        var border = MathF.Abs(p.X) > 1.05f || MathF.Abs(p.Y) > 0.65f;
-        return border ? Hex("#F4F7FB") : Hex("#44A6C6");
+        var rim = MathF.Abs(p.X) > 1.05f || MathF.Abs(p.Y) > 0.65f;
+        var brace = MathF.Abs(MathF.Abs(p.X) - (MathF.Abs(p.Y) * 1.6f)) < 0.12f;
+        return rim ? Hex("#4F6082") : brace ? Hex("#60729A") : Hex("#7D8FB0");
     });
 
     /// <summary>Coordinates across the box face a normal points out of.</summary>

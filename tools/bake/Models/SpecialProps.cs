@@ -82,7 +82,7 @@ public static class SpecialProps
     }
 
     /// <summary>
-    /// A pale pane, 1.6 by 2 m: clear in the middle, bright and opaque at its edges, with two glints.
+    /// A pale pane, 1.6 by 2 m: clear in the middle, bright and opaque at its edges inside a thin cool line, with two glints.
     /// Tree: glass / skin_target / boli, and an empty "content" for the shards.
     /// </summary>
     private static ModelSpec Glass()
@@ -92,9 +92,10 @@ public static class SpecialProps
         {
             var edge = MathF.Min(size.X / 2 - MathF.Abs(p.X), size.Y / 2 - MathF.Abs(p.Y));
             var glint = MathF.Abs(p.X + p.Y * 0.6f - 0.35f) < 0.08f || MathF.Abs(p.X + p.Y * 0.6f - 0.1f) < 0.03f;
-            var rim = Math.Clamp(1 - edge / 0.12f, 0, 1);
-            var clear = Hex("#CFF3FF", glint ? 0.6f : 0.28f);
-            return Vector4.Lerp(clear, new Vector4(1, 1, 1, 0.95f), rim);
+            var rim = Math.Clamp(1 - edge / 0.14f, 0, 1);
+            var clear = Hex("#C4EEFF", glint ? 0.65f : 0.3f);
+            // A thin cool line round the outside keeps the pane apart from a pale sky.
+            return edge < 0.05f ? Hex("#8CD6EE", 0.95f) : Vector4.Lerp(clear, new Vector4(1, 1, 1, 0.95f), rim);
         });
         var material = new MaterialSpec("glass", Vector4.One) { Roughness = 0.05f, Blend = true, Emissive = new Vector3(0.08f, 0.12f, 0.14f) };
         var boli = new NodeSpec("boli") { Breakable = true }.With(pane, material);

@@ -2,7 +2,7 @@ using static VornCannon.Bake.Sounds.Dsp;
 
 namespace VornCannon.Bake.Sounds;
 
-/// <summary>The shot, the wooden pings, the two breaks and the TNT rumble.</summary>
+/// <summary>The shot, the wooden pings, the obstacle knock, the two breaks and the TNT rumble.</summary>
 public static class Impacts
 {
     /// <summary>Low thump gliding down, a dark noise burst and a short crack on top.</summary>
@@ -27,6 +27,17 @@ public static class Impacts
         clip.Add(0, 0.45, Mode(hz * 4.95, 0.018, 1.1), 0.25);
         clip.Add(0, 0.45, Mode(hz * 0.5, 0.05), 0.3);
         clip.Add(0, Shape(BandPass(Noise(0.03, seed), hz * 3, 2), t => Decay(t, 0.004)), 1.2);
+        return clip;
+    }
+
+    /// <summary>A ball striking stone or steel: a dull low knock, shorter than the wooden pings, over a gritty tick.</summary>
+    public static Clip Knock()
+    {
+        var clip = new Clip(0.35);
+        clip.Add(0, 0.35, Mode(210, 0.045), 1.0);
+        clip.Add(0, 0.35, Mode(210 * 2.31, 0.02, 0.4), 0.45);
+        clip.Add(0, 0.35, Mode(95, 0.06), 0.6);
+        clip.Add(0, Shape(BandPass(Noise(0.04, 41), 1800, 1.2), t => Decay(t, 0.006)), 1.4);
         return clip;
     }
 

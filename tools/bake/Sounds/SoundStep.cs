@@ -13,6 +13,7 @@ public sealed class SoundStep : IBakeStep
         ("Shot", Impacts.Shot),
         ("pin0", () => Impacts.Ping(620, 1)),
         ("pin1", () => Impacts.Ping(840, 2)),
+        ("Knock", Impacts.Knock),
         ("TargetBreak", () => Impacts.Break(Impacts.Glass(), Impacts.Wood(), 0.45)),
         ("TargetBreak2", () => Impacts.Break(Impacts.Wood(), Impacts.Glass(), 0.35)),
         ("Explosion", Impacts.Explosion),

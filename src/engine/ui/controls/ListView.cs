@@ -11,7 +11,7 @@ public interface IListViewItem
 }
 
 /// <summary>
-/// A vertical list over a <see cref="ScrollView"/> on the same node that keeps item nodes only for the rows in view:
+/// A vertical list over a <see cref="ScrollPane"/> on the same node that keeps item nodes only for the rows in view:
 /// items are copies of <see cref="ItemTemplate"/>, reused as rows scroll in and out. Index 0 is at the top. Set
 /// <see cref="list_data"/> and <see cref="totalItemCount"/>, then call <see cref="refresh"/>.
 /// </summary>
@@ -54,7 +54,7 @@ public sealed class ListView : Behaviour
     /// <summary>The items in view by row index.</summary>
     public IReadOnlyDictionary<int, Node> ShownItems => _shown;
 
-    private ScrollView? Scroll => Node.GetComponent<ScrollView>();
+    private ScrollPane? Scroll => Node.GetComponent<ScrollPane>();
 
     private int Count => Math.Max(0, Math.Min(totalItemCount, list_data?.Count ?? 0));
 
@@ -65,7 +65,7 @@ public sealed class ListView : Behaviour
     /// <summary>Sizes the content for the rows and gives every item in view its row again.</summary>
     public void refresh()
     {
-        if (Scroll?.Content is not { } content)
+        if (Scroll is not { Content: { } content } scroll)
         {
             return;
         }
@@ -74,6 +74,7 @@ public sealed class ListView : Behaviour
         content.AnchorMax = new Vector2(content.AnchorMax.X, 1f);
         content.Pivot = new Vector2(content.Pivot.X, 1f);
         content.SetSize(1, count == 0 ? 0f : PaddingTop + (count * Step) - Spacing + PaddingBottom);
+        scroll.RowStep = Step;
         foreach (var index in _shown.Keys.ToList())
         {
             Recycle(index);

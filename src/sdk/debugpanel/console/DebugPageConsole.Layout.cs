@@ -9,6 +9,9 @@ public sealed partial class DebugPageConsole
 {
     private static readonly Color Track = new(0.5f, 0.5f, 0.5f, 1f);
 
+    // Added while the tree is built, so the scrollers' deferred wiring, which runs before the bars' own, finds them.
+    private static List<Type> BarComps => [typeof(Image), typeof(Scrollbar)];
+
     /// <inheritdoc />
     public override EleNode GetNode() => new("Page_Console",
     [
@@ -92,12 +95,14 @@ public sealed partial class DebugPageConsole
             {
                 pivot = Vector2.Zero,
                 styleEx = new EleStyleEx { anchorMin = Vector2.Zero, anchorMax = new Vector2(1f, 0f), offsetMin = Vector2.Zero, offsetMax = new Vector2(-20, 20) },
+                lComps = BarComps,
                 exOperation = n => Bar(n.go!, SlideDirection.LeftToRight),
             },
             ["Scrollbar Vertical"] = new EleStyle
             {
                 pivot = new Vector2(1f, 1f),
                 styleEx = new EleStyleEx { anchorMin = new Vector2(1f, 0f), anchorMax = new Vector2(1f, 1f), offsetMin = new Vector2(-20, 0), offsetMax = Vector2.Zero },
+                lComps = BarComps,
                 exOperation = n => Bar(n.go!, SlideDirection.BottomToTop),
             },
             ["Sliding Area"] = DebugPanelMainPanel.Fill(null),
@@ -175,9 +180,9 @@ public sealed partial class DebugPageConsole
     private static EleNode ScrollbarNode(string name, string? style) =>
         new(name, [new EleNode("Sliding Area", [new EleNode("Handle", null, "Handle")], "Sliding Area")], style);
 
-    private static Engine.ScrollView Scroller(Node node, string content)
+    private static ScrollPane Scroller(Node node, string content)
     {
-        var scroll = node.GetOrAddComponent<Engine.ScrollView>();
+        var scroll = node.GetOrAddComponent<ScrollPane>();
         scroll.ScrollSensitivity = 20;
         scroll.Horizontal = false;
         scroll.Vertical = true;

@@ -48,7 +48,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
     private string _selectedStack = string.Empty;
 
     private DebugModule? debug;
-    private Engine.ScrollView? logScroller;
+    private ScrollPane? logScroller;
     private Node? logContainer;
     private ToggleGroup? toggleGroup;
     private Toggle? toggle_ScrollLock;
@@ -85,7 +85,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
     /// <inheritdoc />
     public override void ExOperation()
     {
-        logScroller = Node.Find("Layout_Middle_Canvas/ConsoleScroller")!.GetComponent<Engine.ScrollView>();
+        logScroller = Node.Find("Layout_Middle_Canvas/ConsoleScroller")!.GetComponent<ScrollPane>();
         logContainer = Node.Find("Layout_Middle_Canvas/ConsoleScroller/Viewport/Content");
         toggleGroup = logContainer!.GetComponent<ToggleGroup>();
         text_InfoFilter = FindLabel("LineLayout/toggle_info/text_title");

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vorn.CodeUI;
 using Vorn.Engine;
 using Vorn.List;
-using DataScroll = Vorn.List.ScrollView;
 
 namespace Vorn.DebugPanel;
 
@@ -32,7 +31,7 @@ public sealed class DebugPageTable : DebugSubPageBase
     public string sSelectedTableName = string.Empty;
 
     /// <summary>The recycled list of ids.</summary>
-    public DataScroll? scrollHandle;
+    public ScrollView? scrollHandle;
 
     /// <summary>The id list's data.</summary>
     public ScrollDataList<cfg.DataBase>? scrollDataHandle;
@@ -94,8 +93,8 @@ public sealed class DebugPageTable : DebugSubPageBase
         text_valueData = PanelPath.Find<Label>(Node, "Layout_Body/Layout_Right/Layout_Right/scroller_tableValue/Viewport/Content/text_tableValue");
         var template = GenerateTableIdScrollItemNode<TableScrollItemNode>();
         var config = new ScrollViewConfig { stretchMode = ScrollViewConfig.StretchMode.StretchChildNodes };
-        var scroll = PanelPath.Find<Vorn.Engine.ScrollView>(Node, "Layout_Body/Layout_Right/Layout_Left/scroller_tableId")!;
-        scrollHandle = DataScroll.CreateScrollViewFromScrollRect(scroll, template, config, [typeof(ScrollOnlyVisible)]);
+        var scroll = PanelPath.Find<ScrollPane>(Node, "Layout_Body/Layout_Right/Layout_Left/scroller_tableId")!;
+        scrollHandle = ScrollView.CreateScrollViewFromScrollRect(scroll, template, config, [typeof(ScrollOnlyVisible)]);
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateNodeDataAndIndexCallBack;
         scrollDataHandle = scrollHandle.dataList;
     }

@@ -2,7 +2,6 @@ using System.Text;
 using Vorn.CodeUI;
 using Vorn.Engine;
 using Vorn.List;
-using DataScroll = Vorn.List.ScrollView;
 
 namespace Vorn.DebugPanel;
 
@@ -37,7 +36,7 @@ public sealed class DebugPageNodeInfo : DebugSubPageBase
     public Node? contentNode;
 
     /// <summary>The member list.</summary>
-    public DataScroll? scrollHandle;
+    public ScrollView? scrollHandle;
 
     /// <summary>The list's rows.</summary>
     public ScrollDataList<cfg.DataBase>? scrollDataHandle;
@@ -84,7 +83,7 @@ public sealed class DebugPageNodeInfo : DebugSubPageBase
         contentNode = PanelPath.Find(Node, "ScrollLayout/ScrollRect/Viewport/Content");
         AddCopyButton();
         var template = GenerateTableIdScrollItemNode<NodeTreeViewItemNode>();
-        scrollHandle = DataScroll.CreateScrollViewFromScrollRect(PanelPath.Find<Vorn.Engine.ScrollView>(Node, "ScrollLayout/ScrollRect")!, template, new ScrollViewConfig(), [typeof(NodeTreeViewScroll)]);
+        scrollHandle = ScrollView.CreateScrollViewFromScrollRect(PanelPath.Find<ScrollPane>(Node, "ScrollLayout/ScrollRect")!, template, new ScrollViewConfig(), [typeof(NodeTreeViewScroll)]);
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateNodeDataAndIndexCallBack;
         scrollDataHandle = scrollHandle.dataList;
         scrollDataHandle.FilterFunc = DataFilterFunc;

@@ -2,7 +2,6 @@ using System.Text;
 using Vorn.CodeUI;
 using Vorn.Engine;
 using Vorn.List;
-using DataScroll = Vorn.List.ScrollView;
 
 namespace Vorn.DebugPanel;
 
@@ -20,7 +19,7 @@ public sealed class DebugPageNodeTreeView : DebugSubPageBase
     public bool bIncludePersistentScene;
 
     /// <summary>The tree list.</summary>
-    public DataScroll? scrollHandle;
+    public ScrollView? scrollHandle;
 
     /// <summary>The list's rows: all of them and those that pass the collapse filter.</summary>
     public ScrollDataList<cfg.DataBase>? scrollDataHandle;
@@ -69,7 +68,7 @@ public sealed class DebugPageNodeTreeView : DebugSubPageBase
     {
         contentNode = PanelPath.Find(Node, "Layout_TreeGraph/scroller_nodeTree/Viewport/Content");
         var template = GenerateTableIdScrollItemNode<NodeTreeViewItemNode>();
-        scrollHandle = DataScroll.CreateScrollViewFromScrollRect(PanelPath.Find<Vorn.Engine.ScrollView>(Node, "Layout_TreeGraph/scroller_nodeTree")!, template, new ScrollViewConfig(), [typeof(NodeTreeViewScroll)]);
+        scrollHandle = ScrollView.CreateScrollViewFromScrollRect(PanelPath.Find<ScrollPane>(Node, "Layout_TreeGraph/scroller_nodeTree")!, template, new ScrollViewConfig(), [typeof(NodeTreeViewScroll)]);
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateNodeDataAndIndexCallBack;
         scrollDataHandle = scrollHandle.dataList;
         scrollDataHandle.FilterFunc = DataFilterFunc;

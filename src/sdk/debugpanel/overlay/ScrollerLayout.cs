@@ -33,7 +33,7 @@ internal static class ScrollerLayout
             children.Add(Bar("Scrollbar Horizontal", vertical: false, handle, track));
         }
         var style = outer ?? new EleStyle();
-        style.lComps = [.. style.lComps ?? [], typeof(ScrollView)];
+        style.lComps = [.. style.lComps ?? [], typeof(ScrollPane)];
         var before = style.exOperation;
         style.exOperation = node =>
         {
@@ -79,7 +79,7 @@ internal static class ScrollerLayout
 
     private static void Wire(Node node, bool horizontalBar, bool scrollHorizontally)
     {
-        var scroll = node.GetComponent<ScrollView>()!;
+        var scroll = node.GetComponent<ScrollPane>()!;
         var viewport = node.Find("Viewport")!;
         viewport.GetComponent<Mask>()!.ShowMaskGraphic = false;
         scroll.Viewport = viewport.Rect;

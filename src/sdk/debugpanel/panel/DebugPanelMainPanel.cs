@@ -68,7 +68,7 @@ public sealed partial class DebugPanelMainPanel : DebugComp_Base
             ["MainPanel/Layout/Layout_Top/Scroll View"] = Op(n =>
             {
                 n.go!.GetOrAddComponent<LayoutElement>().FlexibleWidth = 5;
-                var scroll = n.go.GetOrAddComponent<ScrollView>();
+                var scroll = n.go.GetOrAddComponent<ScrollPane>();
                 scroll.Vertical = false;
                 scroll.Horizontal = true;
                 scroll.Viewport = n.go.Find("Viewport")!.Rect;

@@ -8,44 +8,47 @@ public static partial class TString
     private const NumberStyles WholeStyle = NumberStyles.Integer;
     private const NumberStyles RealStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
-    /// <summary>Reads a value of <paramref name="objectType"/> from its storage text.</summary>
+    /// <summary>
+    /// Reads a value of <paramref name="objectType"/> from its storage text; an empty or absent text gives the type's
+    /// empty value (false, 0, nothing) unless the type is text. Other text that does not fit the type is an error.
+    /// </summary>
     public static object? ToType(string? json, Type objectType)
     {
-        var culture = NumberText.Culture;
-        if (objectType == typeof(bool))
-        {
-            return bool.Parse(Required(json));
-        }
-        if (objectType == typeof(int))
-        {
-            return int.Parse(Required(json), WholeStyle, culture);
-        }
-        if (objectType == typeof(long))
-        {
-            return long.Parse(Required(json), WholeStyle, culture);
-        }
-        if (objectType == typeof(float))
-        {
-            return float.Parse(Required(json), RealStyle, culture);
-        }
-        if (objectType == typeof(double))
-        {
-            return double.Parse(Required(json), RealStyle, culture);
-        }
         if (objectType == typeof(string))
         {
             return json;
         }
-        return json is null ? null : JsonSerializer.Deserialize(json, objectType, VornJson.Options);
+        if (string.IsNullOrEmpty(json))
+        {
+            return objectType.IsValueType ? Activator.CreateInstance(objectType) : null;
+        }
+        var culture = NumberText.Culture;
+        if (objectType == typeof(bool))
+        {
+            return bool.Parse(json);
+        }
+        if (objectType == typeof(int))
+        {
+            return int.Parse(json, WholeStyle, culture);
+        }
+        if (objectType == typeof(long))
+        {
+            return long.Parse(json, WholeStyle, culture);
+        }
+        if (objectType == typeof(float))
+        {
+            return float.Parse(json, RealStyle, culture);
+        }
+        if (objectType == typeof(double))
+        {
+            return double.Parse(json, RealStyle, culture);
+        }
+        return JsonSerializer.Deserialize(json, objectType, VornJson.Options);
     }
 
-    /// <summary>Reads a T from its storage text; an empty or absent text gives T's empty value unless T is text.</summary>
+    /// <summary>Reads a T from its storage text, by the rule of <see cref="ToType(string?, Type)"/>.</summary>
     public static T? ToType<T>(string? json)
     {
-        if (string.IsNullOrEmpty(json) && typeof(T) != typeof(string))
-        {
-            return default;
-        }
         var value = ToType(json, typeof(T));
         return value is null ? default : (T)value;
     }
@@ -81,6 +84,4 @@ public static partial class TString
     /// <summary>"null" for nothing, else the JSON writer's compact text of the object.</summary>
     public static string _toJson(object? obj) =>
         obj is null ? "null" : JsonSerializer.Serialize(obj, obj.GetType(), VornJson.Options);
-
-    private static string Required(string? json) => json ?? throw new ArgumentNullException(nameof(json));
 }

@@ -43,7 +43,10 @@ public static class Utils
         return rect;
     }
 
-    /// <summary>Sets up a text: built-in font, content, alignment, pointer hits, colour, size and best fit.</summary>
+    /// <summary>
+    /// Sets up a text: built-in font, content, alignment, pointer hits, colour, size and best fit. The colour is kept
+    /// in 8-bit channels: each float channel is clamped to 0..1, scaled to 255 and rounded half to even.
+    /// </summary>
     public static T InitTextComp<T>(T text, Color color, string? content, TextAnchor alignment, bool bestFit, int size, bool bRayCast)
         where T : TextGraphic
     {
@@ -51,7 +54,7 @@ public static class Utils
         text.Text = content ?? string.Empty;
         text.Alignment = alignment;
         text.RaycastTarget = bRayCast;
-        text.Color = color;
+        text.Color = EightBit(color);
         text.FontSize = size;
         text.BestFit = bestFit;
         if (bestFit)
@@ -64,6 +67,12 @@ public static class Utils
 
     /// <summary>A colour from bytes.</summary>
     public static Color Rgba(byte r, byte g, byte b, byte a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    private static Color EightBit(Color c) => Rgba(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    // NaN clamps to nothing, so it is taken as 0.
+    private static byte Byte(float channel) =>
+        float.IsNaN(channel) ? (byte)0 : (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f, MidpointRounding.ToEven);
 
     private static void GenerateNodesInternal(EleNode?[]? nodes, Dictionary<string, EleStyle>? dStyles, Node parent, string path, Deferred deferred)
     {

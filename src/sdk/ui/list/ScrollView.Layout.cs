@@ -113,6 +113,11 @@ public partial class ScrollView
             lNodeItemPos.Add(last);
             cursor += (bVertical ? size.Y : size.X) + config.iSpacing;
         }
+        if (items.Count > 0)
+        {
+            // A wheel line moves one row.
+            scrollRect!.RowStep = (bVertical ? lNodeItemPos[0].Height : lNodeItemPos[0].Width) + config.iSpacing;
+        }
         if (bVertical)
         {
             content.SetSize(1, items.Count == 0 ? 0f : -last.Y + last.Height + padding.bottom);

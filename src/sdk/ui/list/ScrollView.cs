@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorn.Engine;
-using EngineScrollView = Vorn.Engine.ScrollView;
 
 namespace Vorn.List;
 
@@ -17,7 +16,7 @@ public partial class ScrollView : BaseNode
 
     /// <summary>The engine scroll view on the same object.</summary>
     [NonSerialized]
-    public EngineScrollView? scrollRect;
+    public ScrollPane? scrollRect;
 
     /// <summary>The scroll view's viewport.</summary>
     [NonSerialized]
@@ -90,14 +89,14 @@ public partial class ScrollView : BaseNode
     public override bool bBindClassInstance => false;
 
     /// <summary>Makes a list with the one template <paramref name="templeteNodes"/>.</summary>
-    public static ScrollView CreateScrollViewFromScrollRect(EngineScrollView scrollRect, UiRect templeteNodes, ScrollViewConfig config, Type[]? lCompTypes)
+    public static ScrollView CreateScrollViewFromScrollRect(ScrollPane scrollRect, UiRect templeteNodes, ScrollViewConfig config, Type[]? lCompTypes)
     {
         config.lItemNodeSamples = [templeteNodes];
         return CreateScrollerFromScrollRect(scrollRect, config, lCompTypes);
     }
 
     /// <summary>Adds a list and its add-ons (types that are no <see cref="ScrollBase"/> are skipped) to the scroll view's object.</summary>
-    public static ScrollView CreateScrollerFromScrollRect(EngineScrollView scrollRect, ScrollViewConfig config, Type[]? lCompTypes)
+    public static ScrollView CreateScrollerFromScrollRect(ScrollPane scrollRect, ScrollViewConfig config, Type[]? lCompTypes)
     {
         var node = scrollRect.Node;
         node.SetActive(false);
@@ -172,6 +171,9 @@ public partial class ScrollView : BaseNode
         Engine.Ui.ForceUpdate();
         scrollRect!.NormalizedPosition = fScrollValueCached;
         scrollRect.OnValueChanged.AddListener(OnScrollValueChanged);
+        // A redraw while hidden placed no nodes (nothing was in view), and restoring the position may not move the
+        // content, so no value change would place them: place the range in view now.
+        OnScrollValueChanged(scrollRect.NormalizedPosition);
     }
 
     /// <inheritdoc />
@@ -202,7 +204,7 @@ public partial class ScrollView : BaseNode
         }
         dataList = new ScrollDataList<cfg.DataBase>(config.iMaxDataCount);
         rect = Node.Rect ?? Node.GetOrAddComponent<UiRect>();
-        scrollRect = Node.GetComponent<EngineScrollView>();
+        scrollRect = Node.GetComponent<ScrollPane>();
         viewportRect = scrollRect!.View;
         contentRect = scrollRect.Content;
         bVertical = scrollRect.Vertical;

@@ -47,6 +47,51 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void Lines_that_arrived_while_another_tab_was_shown_are_drawn_when_the_console_comes_back()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        world.Tab<DebugPageSDK>(PanelDriver.TopTabs, "SDK");
+        Log.Warning("while hidden");
+        world.Frame();
+
+        world.Tab<DebugPageConsole>(PanelDriver.TopTabs, "Console");
+        world.Frame();
+
+        var lines = console.Node.GetComponentsInChildren<LogScrollItemNode>().Where(l => l.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(lines, l => ((LogItemDataModel)l.itemData!).LogMessage == "while hidden");
+        Assert.Equal(Shown(console).Count, lines.Count);
+    }
+
+    [Fact]
+    public void The_list_bars_hide_while_the_lines_fit_and_the_vertical_one_follows_a_longer_list()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        console.ClearLogQueue();
+        var scroller = console.Node.Find("Layout_Middle_Canvas/ConsoleScroller")!;
+        var scroll = scroller.GetComponent<ScrollPane>()!;
+        Node Bar(string name) => scroller.Find(name)!;
+        for (var i = 0; i < 6; i++)
+        {
+            Log.Info("fits " + i);
+        }
+        world.Frame(2);
+        Assert.False(Bar("Scrollbar Vertical").ActiveSelf);
+        Assert.False(Bar("Scrollbar Horizontal").ActiveSelf);
+
+        for (var i = 0; i < 94; i++)
+        {
+            Log.Info("more " + i);
+        }
+        world.Frame(2);
+        Assert.True(Bar("Scrollbar Vertical").ActiveSelf);
+        Assert.False(Bar("Scrollbar Horizontal").ActiveSelf);
+        Assert.Same(Bar("Scrollbar Vertical").GetComponent<Scrollbar>(), scroll.VerticalScrollbar);
+        Assert.Equal(scroll.View!.Size.Y / scroll.Content!.Size.Y, scroll.VerticalScrollbar!.Size, 3);
+    }
+
+    [Fact]
     public void Info_off_hides_log_lines_and_on_restores_them_in_order()
     {
         using var world = new OverlayWorld();
@@ -158,7 +203,7 @@ public sealed class ConsoleTests
             Log.Info("row " + i);
         }
         world.Frame(2);
-        var scroller = console.Node.Find("Layout_Middle_Canvas/ConsoleScroller")!.GetComponent<Vorn.Engine.ScrollView>()!;
+        var scroller = console.Node.Find("Layout_Middle_Canvas/ConsoleScroller")!.GetComponent<ScrollPane>()!;
         Assert.False(scroller.Vertical);
         Assert.True(scroller.VerticalNormalizedPosition < 0.01f);
         Assert.Contains(console.Node.GetComponentsInChildren<LogScrollItemNode>(), l => ((LogItemDataModel)l.itemData!).LogMessage == "row 59");

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vorn.Engine;
+using VornSDK.Tests.Ui;
 
 namespace Vorn.Tests.Extensions;
 
@@ -35,6 +36,32 @@ public sealed class UIExtensionTests
 
         test.Engine.Time.TimeScale = 1f;
         test.Frame(25);
+        Assert.Equal(1f, slider.Value);
+    }
+
+    [Fact]
+    public void A_slider_smoothed_from_a_click_first_moves_in_the_next_frame_and_ends_on_its_frame()
+    {
+        using var stage = new WidgetStage();
+        var button = stage.Add("btn", size: new Vector2(200, 100));
+        button.AddComponent<Image>();
+        var slider = stage.Add("slider").AddComponent<Slider>();
+        var host = button.AddComponent<Host>();
+        int clicked = 0, done = 0;
+        button.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            clicked = stage.Engine.Time.FrameCount;
+            host.StartRoutine(UIExtension.SmoothValue(slider, 1f, 0.09f, () => done = stage.Engine.Time.FrameCount));
+        });
+        stage.Frame();
+
+        stage.Click(button);
+
+        Assert.NotEqual(0, clicked);
+        Assert.Equal(0f, slider.Value);
+        stage.Frame(10);
+        // 0.09 s is 5.4 frames: six steps from the frame after the click, the last at p = 1, then the exact value.
+        Assert.Equal(clicked + 6, done);
         Assert.Equal(1f, slider.Value);
     }
 

@@ -43,6 +43,19 @@ public class TStringConvertTests
     }
 
     [Theory]
+    [InlineData(typeof(bool), false)]
+    [InlineData(typeof(int), 0)]
+    [InlineData(typeof(long), 0L)]
+    [InlineData(typeof(double), 0d)]
+    [InlineData(typeof(List<int>), null)]
+    public void An_empty_or_absent_text_gives_the_empty_value_by_type_as_by_type_argument(Type kind, object? empty)
+    {
+        Assert.Equal(empty, TString.ToType(string.Empty, kind));
+        Assert.Equal(empty, TString.ToType(null, kind));
+        Assert.Equal(string.Empty, TString.ToType(string.Empty, typeof(string)));
+    }
+
+    [Theory]
     [InlineData(typeof(int), "4.2")]
     [InlineData(typeof(int), "1,000")]
     [InlineData(typeof(int), "99999999999")]

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Vorn.Engine;
 using Vorn.List;
-using EngineScrollView = Vorn.Engine.ScrollView;
 using Row = VornSDK.Tests.Ui.ScrollDataListTests.Row;
-using ScrollView = Vorn.List.ScrollView;
 
 namespace VornSDK.Tests.Ui;
 
@@ -23,7 +21,7 @@ public sealed class ScrollViewTests
         {
             Stage = new WidgetStage();
             var list = Stage.Add("list", size: new Vector2(300, 400));
-            Scroll = list.AddComponent<EngineScrollView>();
+            Scroll = list.AddComponent<ScrollPane>();
             Scroll.Horizontal = false;
             Scroll.Inertia = false;
             Scroll.MovementType = MovementType.Clamped;
@@ -44,7 +42,7 @@ public sealed class ScrollViewTests
 
         public WidgetStage Stage { get; }
 
-        public EngineScrollView Scroll { get; }
+        public ScrollPane Scroll { get; }
 
         public ScrollView View { get; }
 
@@ -118,6 +116,37 @@ public sealed class ScrollViewTests
         Assert.Equal([0, 1, 2, 3, 4, 5], list.Visible());
         Assert.Equal([0, 1, 2, 47, 48, 49], list.View.lVisiableItemNodes.Select(n => ((Row)n.GetComponent<RowNode>()!.itemData!).N));
         Assert.Equal(6, list.View.contentRect!.Node.Children.Count(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void Rows_added_while_the_list_is_hidden_are_shown_when_it_is_shown_again()
+    {
+        using var list = new ListStage(typeof(ScrollOnlyVisible));
+        list.Fill(3);
+        var page = list.View.Node.Parent!;
+        page.SetActive(false);
+
+        list.View.dataList.AddItemDataToSourceEnd(new Row(3), new Row(4));
+        Assert.Empty(list.Visible());
+        page.SetActive(true);
+
+        Assert.Equal(Enumerable.Range(0, 5), list.Visible());
+        Assert.Equal(5, list.View.contentRect!.Node.Children.Count(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_wheel_notch_moves_the_list_three_rows()
+    {
+        using var list = new ListStage(typeof(ScrollOnlyVisible));
+        list.Fill(100);
+        var at = list.Stage.CenterOf(list.View.Node);
+        list.Stage.MoveTo(at);
+
+        list.Stage.Engine.Input.Enqueue(InputEvent.Scroll(at, new Vector2(0, -InputEvent.LinesPerNotch)));
+        list.Stage.Frame(2);
+
+        Assert.Equal(135f, list.View.contentRect!.AnchoredPosition.Y, 1);
+        Assert.Equal(3, list.Visible()[1]);
     }
 
     [Fact]
@@ -203,7 +232,7 @@ public sealed class ScrollViewTests
     {
         using var list = new ListStage();
         var other = list.Stage.Add("other");
-        var scroll = other.AddComponent<EngineScrollView>();
+        var scroll = other.AddComponent<ScrollPane>();
         scroll.Content = list.Stage.Add("c", other).Rect;
 
         // The creation step throws inside the engine's callback, which logs it.
@@ -217,16 +246,16 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Templates_naming_ScrollView_get_the_engine_scroll_view_and_the_list_by_its_full_name()
+    public void Templates_name_the_engine_scroll_pane_and_the_list_by_its_full_name()
     {
         using var stage = new WidgetStage(templates: new Dictionary<string, string>
         {
-            ["prefab/test/scrolls"] = """{ "name": "scrolls", "components": [ { "type": "UiRect" }, { "type": "ScrollView" } ], "children": [ { "name": "list", "components": [ { "type": "Vorn.List.ScrollView", "enabled": false } ] } ] }""",
+            ["prefab/test/scrolls"] = """{ "name": "scrolls", "components": [ { "type": "UiRect" }, { "type": "ScrollPane" } ], "children": [ { "name": "list", "components": [ { "type": "Vorn.List.ScrollView", "enabled": false } ] } ] }""",
         });
 
         var node = stage.Engine.Resources.Load<Template>("prefab/test/scrolls")!.Instantiate(stage.Root);
 
-        Assert.NotNull(node.GetComponent<EngineScrollView>());
+        Assert.NotNull(node.GetComponent<ScrollPane>());
         Assert.NotNull(node.Find("list")!.GetComponent<ScrollView>());
     }
 

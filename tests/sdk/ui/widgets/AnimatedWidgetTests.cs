@@ -196,4 +196,37 @@ public sealed class AnimatedWidgetTests
         Assert.Same(authored, icon.GetComponent<Image>()!.Sprite);
         Assert.True(stage.World.Logged("RenderLevelImg lSprites List Lv:4 Sprite = null --nodePath:StageCanvas/icon"));
     }
+
+    [Theory]
+    [InlineData("image")]
+    [InlineData("sprite renderer")]
+    [InlineData("neither")]
+    public void A_level_sprite_shows_on_the_image_else_on_the_sprite_renderer(string holder)
+    {
+        using var stage = new WidgetStage();
+        var badge = stage.Add("badge");
+        badge.SetActive(false);
+        var authored = new Sprite(new Texture(1, 1), name: "authored");
+        var gold = new Sprite(new Texture(1, 1), name: "gold");
+        var image = holder == "image" ? badge.AddComponent<Image>() : null;
+        var quad = holder == "sprite renderer" ? badge.AddComponent<SpriteRenderer>() : null;
+        image?.Sprite = authored;
+        quad?.Sprite = authored;
+        Sprite? Shown() => image?.Sprite ?? quad?.Sprite;
+        var sprites = badge.AddComponent<RenderLevelSprite>();
+        sprites.lSprites = [new() { lv = 3, sprite = gold }];
+        badge.SetActive(true);
+
+        sprites.SetLv(3);
+        var atThree = Shown();
+        sprites.SetLv(1);
+
+        var missing = stage.World.Logged("RenderLevelImg Node Not Found Image or SpriteRenderer --nodePath:StageCanvas/badge");
+        Assert.Equal(holder == "neither", missing);
+        if (!missing)
+        {
+            Assert.Same(gold, atThree);
+            Assert.Same(authored, Shown());
+        }
+    }
 }

@@ -104,6 +104,25 @@ public sealed class CodeUiTests
     }
 
     [Fact]
+    public void Text_colours_given_as_floats_are_clamped_and_kept_in_8_bit_channels()
+    {
+        using var stage = new WidgetStage();
+        var given = new Color(1.5f, -0.25f, 0.5f, 2f);
+        var trees = new[]
+        {
+            EleStyle.TitleLineLayout("Title", 40, Color.Black, given, "title"),
+            EleStyle.ButtonLayout("Go", null, "btn", Color.White, given),
+            PreStyleHelp.ButtonLayout(new ButtonStyle { bgColor = Color.White, fontColor = given }, "Pre", null, "pre"),
+        };
+        Utils.GenerateNodes(trees, null, stage.Root, "");
+
+        var eightBit = Utils.Rgba(255, 0, 128, 255);
+        Assert.Equal(eightBit, trees[0].go!.Find("img_bg/text_title")!.GetComponent<Label>()!.Color);
+        Assert.Equal(eightBit, trees[1].go!.Find("text_title")!.GetComponent<Label>()!.Color);
+        Assert.Equal(eightBit, trees[2].go!.Find("text_title")!.GetComponent<Label>()!.Color);
+    }
+
+    [Fact]
     public void Label_pair_titles_at_18_and_values_at_the_asked_size()
     {
         using var stage = new WidgetStage();

@@ -2,7 +2,10 @@ using Vorn.Engine;
 
 namespace Vorn.Comp;
 
-/// <summary>Shows a sprite by level on the image of its node; a level without an entry shows the authored sprite.</summary>
+/// <summary>
+/// Shows a sprite by level on the image of its node, or on its sprite renderer when it has no image; a level without
+/// an entry shows the authored sprite.
+/// </summary>
 public sealed class RenderLevelSprite : RenderLevelBase
 {
     /// <summary>The sprites by level.</summary>
@@ -17,6 +20,9 @@ public sealed class RenderLevelSprite : RenderLevelBase
     [NonSerialized]
     private Image? _image;
 
+    [NonSerialized]
+    private SpriteRenderer? _spriteRenderer;
+
     /// <inheritdoc />
     public override void UpdateView()
     {
@@ -24,9 +30,14 @@ public sealed class RenderLevelSprite : RenderLevelBase
         {
             ReadEntries();
         }
+        var sprite = _dBean!.TryGetValue(iCurLv, out var entry) ? entry.sprite : _spriteDefault;
         if (_image is not null)
         {
-            _image.Sprite = _dBean!.TryGetValue(iCurLv, out var entry) ? entry.sprite : _spriteDefault;
+            _image.Sprite = sprite;
+        }
+        else if (_spriteRenderer is not null)
+        {
+            _spriteRenderer.Sprite = sprite;
         }
     }
 
@@ -55,11 +66,12 @@ public sealed class RenderLevelSprite : RenderLevelBase
             _dBean.Add(entry.lv, entry);
         }
         _image = Node.GetComponent<Image>();
-        if (_image is null)
+        _spriteRenderer = _image is null ? Node.GetComponent<SpriteRenderer>() : null;
+        if (_image is null && _spriteRenderer is null)
         {
             vorn.log.Error("RenderLevelImg Node Not Found Image or SpriteRenderer --nodePath:" + NodePath);
             return;
         }
-        _spriteDefault = _image.Sprite;
+        _spriteDefault = _image is not null ? _image.Sprite : _spriteRenderer!.Sprite;
     }
 }

@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
+using VornCannon.Desktop.Drawing;
 
-namespace VornCannon.Desktop;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// Draws the engine's UI triangles: one draw call per batch, each with its texture, transform, clip rectangle and
@@ -11,7 +12,6 @@ namespace VornCannon.Desktop;
 internal sealed unsafe class UiRenderer : IDisposable
 {
     private const string VertexSource = """
-        #version 330 core
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec2 aUv;
         layout(location = 2) in vec4 aColor;
@@ -27,7 +27,6 @@ internal sealed unsafe class UiRenderer : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330 core
         in vec2 vUv;
         in vec4 vColor;
         uniform sampler2D uTexture;
@@ -39,8 +38,9 @@ internal sealed unsafe class UiRenderer : IDisposable
         """;
 
     private readonly GL _gl;
-    private readonly uint _program;
-    private readonly int _transform;
+    private readonly GpuCache _cache;
+    private readonly DrawCounts _counts;
+    private readonly ShaderProgram _program;
     private readonly uint _vao;
     private readonly uint _vertices;
     private readonly uint _indices;
@@ -49,13 +49,14 @@ internal sealed unsafe class UiRenderer : IDisposable
     private int _vertexCapacity;
     private int _indexCapacity;
 
-    public UiRenderer(GL gl)
+    public UiRenderer(GL gl, GpuCache cache, DrawCounts counts)
     {
         _gl = gl;
-        _program = GlProgram.Build(gl, VertexSource, FragmentSource);
-        _transform = gl.GetUniformLocation(_program, "uTransform");
-        gl.UseProgram(_program);
-        gl.Uniform1(gl.GetUniformLocation(_program, "uTexture"), 0);
+        _cache = cache;
+        _counts = counts;
+        _program = new ShaderProgram(gl, "ui", VertexSource, FragmentSource);
+        _program.Use();
+        _program.Set("uTexture", 0);
         _vao = gl.GenVertexArray();
         _vertices = gl.GenBuffer();
         _indices = gl.GenBuffer();
@@ -80,7 +81,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             return;
         }
         var gl = _gl;
-        gl.UseProgram(_program);
+        _program.Use();
         gl.BindVertexArray(_vao);
         Upload(list);
         gl.Enable(EnableCap.Blend);
@@ -104,11 +105,13 @@ internal sealed unsafe class UiRenderer : IDisposable
             {
                 gl.Disable(EnableCap.ScissorTest);
             }
-            GlTexture.Bind(gl, batch.Texture ?? UiDrawList.White);
-            var transform = batch.Transform;
+            var texture = _cache.Texture(batch.Texture ?? UiDrawList.White);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.BindTexture(TextureTarget.Texture2D, texture);
             // System.Numerics keeps row vectors; read column-major, the same floats are the GL matrix.
-            gl.UniformMatrix4(_transform, 1, false, (float*)&transform);
+            _program.Set("uTransform", batch.Transform);
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
+            _counts.Drew(DrawPass.Ui, batch.IndexCount / 3);
         }
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthTest);
@@ -164,6 +167,6 @@ internal sealed unsafe class UiRenderer : IDisposable
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
         _gl.DeleteVertexArray(_vao);
-        _gl.DeleteProgram(_program);
+        _program.Dispose();
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
-using VornCannon.Desktop.SceneDrawing;
+using VornCannon.Desktop.Drawing;
 using VornCannon.Desktop.Tests.Window;
 
-namespace VornCannon.Desktop.Tests.SceneDrawing;
+namespace VornCannon.Desktop.Tests.Drawing;
 
 /// <summary>Draws small scenes through the real GL renderer and reads the pixels back.</summary>
 [Collection(XDisplayCollection.Name)]
@@ -114,13 +114,33 @@ public sealed unsafe class SceneDrawingTests : IDisposable
         Assert.True(shadow < lit * 0.75f, $"shadowed floor {shadow} should be darker than lit floor {lit}");
     }
 
-    private void Draw(AntiAliasing smoothing)
+    [Fact]
+    public void EveryPassCountsTheTrianglesItDraws()
+    {
+        new Node("sun", _engine) { LocalEuler = new Vector3(30f, 0f, 0f) }.AddComponent<Light>();
+        var left = Square("left", new Vector3(-1f, 0f, 6f), 1f, new Color(1f, 0f, 0f));
+        left.Node.AddComponent<Outline>();
+        var right = Square("right", new Vector3(1f, 0f, 6f), 1f, new Color(1f, 0f, 0f));
+        right.Mesh = left.Mesh;
+        right.Material = left.Material;
+        Square("behind the camera", new Vector3(0f, 0f, -6f), 1f, new Color(0f, 1f, 0f)).CastShadows = false;
+
+        var counts = Draw(AntiAliasing.EdgeBlend);
+
+        // Two squares of one mesh in one instanced draw for each of the map and the view, one outline; the sky and
+        // the smoothing pass cover the frame.
+        Assert.Equal((4L, 4L, 2L, 0L), (counts.TrianglesOf(DrawPass.Shadow), counts.TrianglesOf(DrawPass.Body), counts.TrianglesOf(DrawPass.Outline), counts.TrianglesOf(DrawPass.Effects)));
+        Assert.Equal((5, 2), (counts.DrawCalls, counts.FullScreenPasses));
+    }
+
+    private DrawCounts Draw(AntiAliasing smoothing)
     {
         using var render = new Render3D(_gl) { AntiAliasing = smoothing };
         var (width, height) = _window.PixelSize;
         _engine.Step(1f / 60f);
         render.Draw(_engine, width, height);
         _gl.Finish();
+        return render.Counts;
     }
 
     private MeshRenderer Square(string name, Vector3 at, float size, Color color)

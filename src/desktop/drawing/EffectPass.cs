@@ -2,7 +2,7 @@ using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// Draws what is not a mesh: the sky gradient (after the opaque meshes, so only uncovered pixels pay for it),
@@ -14,6 +14,7 @@ internal sealed unsafe class EffectPass : IDisposable
     private const int TrailFloats = 9;
     private readonly GL _gl;
     private readonly GpuCache _cache;
+    private readonly DrawCounts _counts;
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _particles;
     private readonly ShaderProgram _trails;
@@ -26,12 +27,13 @@ internal sealed unsafe class EffectPass : IDisposable
     private float[] _particleData = new float[256 * ParticleFloats];
     private readonly float[] _trailData = new float[Trail.MaxPoints * 2 * TrailFloats];
 
-    public EffectPass(GL gl, GpuCache cache)
+    public EffectPass(GL gl, GpuCache cache, DrawCounts counts)
     {
         _gl = gl;
         _cache = cache;
+        _counts = counts;
         _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment, "RAY");
-        _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment);
+        _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment, "SOFT");
         _trails = new ShaderProgram(gl, "trails", Shaders.TrailVertex, Shaders.EffectFragment);
         _skyVao = gl.GenVertexArray();
 
@@ -62,26 +64,56 @@ internal sealed unsafe class EffectPass : IDisposable
     public void Sky(RenderQueue queue, Material sky)
     {
         Matrix4x4.Invert(queue.ViewProjection, out var inverse);
-        _gl.Enable(EnableCap.DepthTest);
+        Sky(inverse, sky, behindMeshes: true);
+    }
+
+    /// <summary>The sky gradient over the viewport as seen through <paramref name="inverseViewProj"/>; only where no mesh drew when <paramref name="behindMeshes"/>.</summary>
+    public void Sky(in Matrix4x4 inverseViewProj, Material sky, bool behindMeshes)
+    {
+        if (behindMeshes)
+        {
+            _gl.Enable(EnableCap.DepthTest);
+        }
+        else
+        {
+            _gl.Disable(EnableCap.DepthTest);
+        }
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(false);
         _gl.Disable(EnableCap.CullFace);
         _sky.Use();
-        _sky.Set("u_inverseViewProj", inverse);
+        _sky.Set("u_inverseViewProj", inverseViewProj);
         _sky.SetRgb("u_top", sky.SkyTop);
         _sky.SetRgb("u_horizon", sky.SkyHorizon);
         _gl.BindVertexArray(_skyVao);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _counts.CoveredFrame(drawCall: true);
         _gl.DepthMask(true);
     }
 
-    public void Particles(RenderQueue queue, RenderWorld world)
+    /// <summary>True when some emitter has a particle to draw.</summary>
+    public static bool AnyParticles(RenderWorld world)
     {
-        if (world.Emitters.Count == 0)
+        for (var e = 0; e < world.Emitters.Count; e++)
         {
-            return;
+            if (!world.Emitters[e].Particles.IsEmpty)
+            {
+                return true;
+            }
         }
+        return false;
+    }
+
+    /// <summary>Draws the particles, fading them where they meet the scene's <paramref name="depth"/> (a texture of the view's size).</summary>
+    public void Particles(RenderQueue queue, RenderWorld world, uint depth, int width, int height)
+    {
         Begin(_particles, queue);
+        _gl.ActiveTexture(TextureUnit.Texture2);
+        _gl.BindTexture(TextureTarget.Texture2D, depth);
+        _particles.Set("u_depth", 2);
+        _particles.Set("u_texel", new Vector2(1f / width, 1f / height));
+        var camera = queue.Camera!;
+        _particles.Set("u_clip", new Vector2(camera.NearClip, camera.FarClip));
         Matrix4x4.Invert(queue.View, out var cameraWorld);
         var right = new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13);
         var up = new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23);
@@ -118,7 +150,10 @@ internal sealed unsafe class EffectPass : IDisposable
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _particleBuffer);
             _gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(_particleData, 0, o), BufferUsageARB.StreamDraw);
             _gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)particles.Length);
+            _counts.Drew(DrawPass.Effects, 2L * particles.Length);
         }
+        _gl.ActiveTexture(TextureUnit.Texture2);
+        _gl.BindTexture(TextureTarget.Texture2D, 0);
         End();
     }
 
@@ -142,6 +177,7 @@ internal sealed unsafe class EffectPass : IDisposable
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _trailBuffer);
             _gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(_trailData, 0, count * TrailFloats), BufferUsageARB.StreamDraw);
             _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)count);
+            _counts.Drew(DrawPass.Effects, count - 2);
         }
         End();
     }

@@ -1,4 +1,4 @@
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// GLSL 3.30 sources. One vertex source serves the lit, depth and outline programs, with SKINNED, DEPTH,
@@ -134,9 +134,10 @@ internal static class Shaders
             vec3 color = base.rgb * (fill + u_sunColor * diffuse * shade) + u_sunColor * specular * shade + u_skyFill * rim + u_emission;
             float alpha = base.a;
             if (u_glass != 0) {
-                // Glass: clearer face on, bright and solid at its edges.
+                // Glass: clearer face on, bright and solid at its edges; a glint of the sun shows whole, so a
+                // tumbling shard flashes as it turns.
                 float edge = pow(facing, 2.0);
-                alpha = clamp(mix(base.a, 1.0, edge * 0.85), 0.0, 1.0);
+                alpha = clamp(max(mix(base.a, 1.0, edge * 0.85), specular * shade * 1.5), 0.0, 1.0);
                 color += vec3(0.6) * edge;
             }
             float haze = smoothstep(u_haze.x, u_haze.y, distance(u_eye, v_world));
@@ -200,6 +201,7 @@ internal static class Shaders
         uniform vec3 u_up;
         out vec2 v_uv;
         out vec4 v_color;
+        out float v_size;
         void main() {
             float c = cos(a_rotation), s = sin(a_rotation);
             vec2 corner = vec2(a_corner.x * c - a_corner.y * s, a_corner.x * s + a_corner.y * c) * a_place.w;
@@ -207,6 +209,7 @@ internal static class Shaders
             gl_Position = u_viewProj * vec4(world, 1.0);
             v_uv = a_corner + 0.5;
             v_color = a_color;
+            v_size = a_place.w;
         }
         """;
 
@@ -224,6 +227,10 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// Particles and ribbons. With SOFT a particle fades out where it comes near what is drawn behind it (read from a
+    /// copy of the depth), so that a puff meeting the floor has no hard line; the fade spans a third of its size.
+    /// </summary>
     public const string EffectFragment = """
         in vec2 v_uv;
         in vec4 v_color;
@@ -232,6 +239,15 @@ internal static class Shaders
         uniform int u_hasTexture;
         uniform int u_round;
         uniform vec4 u_tint;
+        #ifdef SOFT
+        in float v_size;
+        uniform sampler2D u_depth;
+        uniform vec2 u_clip;
+        uniform vec2 u_texel;
+        float eyeDepth(float d) {
+            return 2.0 * u_clip.x * u_clip.y / (u_clip.y + u_clip.x - (2.0 * d - 1.0) * (u_clip.y - u_clip.x));
+        }
+        #endif
         void main() {
             vec4 color = v_color * u_tint;
             if (u_hasTexture != 0) {
@@ -239,7 +255,15 @@ internal static class Shaders
             } else if (u_round != 0) {
                 float r = length(v_uv - 0.5) * 2.0;
                 color.a *= 1.0 - smoothstep(0.55, 1.0, r);
+            } else {
+                // A ribbon: soft across its width.
+                float across = abs(v_uv.y * 2.0 - 1.0);
+                color.a *= 1.0 - across * across;
             }
+        #ifdef SOFT
+            float gap = eyeDepth(texture(u_depth, gl_FragCoord.xy * u_texel).r) - eyeDepth(gl_FragCoord.z);
+            color.a *= clamp(gap / (0.33 * v_size), 0.0, 1.0);
+        #endif
             if (color.a < 0.004) discard;
             o_color = color;
         }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// A mesh uploaded to the GPU: one interleaved vertex buffer (with smoothed normals for outlines), one index buffer
@@ -16,9 +16,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _vbo;
     private readonly uint _ebo;
 
-    public GpuMesh(GL gl, Mesh mesh)
+    public GpuMesh(GL gl, GpuCache cache, Mesh mesh)
     {
         _gl = gl;
+        Cache = cache;
         Vao = gl.GenVertexArray();
         _vbo = gl.GenBuffer();
         _ebo = gl.GenBuffer();
@@ -35,6 +36,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(0);
         Upload(mesh);
     }
+
+    /// <summary>The cache that made this copy.</summary>
+    public GpuCache Cache { get; }
 
     public uint Vao { get; }
 

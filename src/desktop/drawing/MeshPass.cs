@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// Draws a view's meshes: the sun's depth map, opaque instanced draws, outline hulls and transparent draws.
@@ -12,6 +12,7 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly GL _gl;
     private readonly GpuCache _cache;
+    private readonly DrawCounts _counts;
     private readonly uint _instances;
     private readonly ShaderProgram?[] _lit = new ShaderProgram?[8];
     private readonly int[] _preparedFor = new int[8];
@@ -23,10 +24,11 @@ internal sealed unsafe class MeshPass : IDisposable
     private int _pass;
     private Lighting _lighting;
 
-    public MeshPass(GL gl, GpuCache cache)
+    public MeshPass(GL gl, GpuCache cache, DrawCounts counts)
     {
         _gl = gl;
         _cache = cache;
+        _counts = counts;
         _instances = gl.GenBuffer();
         _depth = new ShaderProgram(gl, "depth", Shaders.Mesh, Shaders.DepthOnly, "DEPTH");
         _depthSkinned = new ShaderProgram(gl, "depth skinned", Shaders.Mesh, Shaders.DepthOnly, "DEPTH", "SKINNED");
@@ -71,7 +73,7 @@ internal sealed unsafe class MeshPass : IDisposable
             var draw = queue.ShadowCasters[i];
             var program = draw.Skinned ? _depthSkinned : _depth;
             program.Use();
-            Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue);
+            Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue, DrawPass.Shadow);
         }
         _gl.Disable(EnableCap.PolygonOffsetFill);
     }
@@ -118,7 +120,7 @@ internal sealed unsafe class MeshPass : IDisposable
             var pixels = outline.Width * scale;
             program.Set("u_outlinePixels", new System.Numerics.Vector2(pixels * 2f / width, pixels * 2f / height));
             program.Set("u_color", outline.Color);
-            Submit(program, outline.Mesh, -1, outline.First, outline.Count, outline.Skinned, queue);
+            Submit(program, outline.Mesh, -1, outline.First, outline.Count, outline.Skinned, queue, DrawPass.Outline);
         }
         _gl.CullFace(TriangleFace.Back);
     }
@@ -158,7 +160,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 ApplyMaterial(program, draw.Material);
                 material = draw.Material;
             }
-            Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue);
+            Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue, DrawPass.Body);
         }
     }
 
@@ -180,7 +182,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private static string[] Defines(bool skinned, bool textured, bool colored) =>
         [.. new[] { skinned ? "SKINNED" : null, textured ? "TEXTURED" : null, colored ? "COLORED" : null }.OfType<string>()];
 
-    private void Submit(ShaderProgram program, Mesh mesh, int subMesh, int first, int count, bool skinned, RenderQueue queue)
+    private void Submit(ShaderProgram program, Mesh mesh, int subMesh, int first, int count, bool skinned, RenderQueue queue, DrawPass pass)
     {
         var gpu = _cache.Mesh(mesh);
         _gl.BindVertexArray(gpu.Vao);
@@ -196,6 +198,7 @@ internal sealed unsafe class MeshPass : IDisposable
         }
         var (offset, length) = subMesh < 0 ? (0, gpu.IndexCount) : gpu.Ranges[subMesh];
         _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)length, DrawElementsType.UnsignedInt, (void*)(offset * sizeof(uint)), (uint)instances);
+        _counts.Drew(pass, length / 3 * (long)instances);
     }
 
     private void ApplyMaterial(ShaderProgram program, Material material)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vorn.Engine;
 
-public sealed partial class ScrollView
+public sealed partial class ScrollPane
 {
     /// <summary>The content's extent and the view's, in the view's own space.</summary>
     private (RectF Content, RectF View) Bounds()

@@ -1,7 +1,8 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// Draws the engine's 3D world with OpenGL 3.3 core into the framebuffer bound when <see cref="Draw"/> is called:
@@ -9,21 +10,35 @@ namespace VornCannon.Desktop.SceneDrawing;
 /// meshes, particles and trails. Edges are smoothed at the end (see <see cref="AntiAliasing"/>). The caller draws
 /// the UI on top.
 /// </summary>
-public sealed class Render3D(GL gl) : IDisposable
+public sealed class Render3D : IDisposable
 {
+    private readonly GL _gl;
+    private readonly bool _ownsCache;
     private readonly List<Camera> _cameras = [];
     private readonly RenderQueue _queue = new();
-    private GpuCache? _cache;
+    private readonly GpuCache _cache;
     private MeshPass? _meshes;
     private EffectPass? _effects;
     private RenderTargets? _targets;
     private Output _output;
+    private (Matrix4x4 InverseViewProj, Material Sky)? _firstSky;
 
     /// <summary>How edges are smoothed; read when the first frame is drawn.</summary>
     public AntiAliasing AntiAliasing { get; set; }
 
-    /// <summary>Draw calls of the last frame, for benchmarks.</summary>
-    public int DrawCalls { get; private set; }
+    /// <summary>A renderer with GPU copies of its own.</summary>
+    public Render3D(GL gl)
+        : this(gl, new GpuCache(gl), new DrawCounts()) => _ownsCache = true;
+
+    internal Render3D(GL gl, GpuCache cache, DrawCounts counts)
+    {
+        _gl = gl;
+        _cache = cache;
+        Counts = counts;
+    }
+
+    /// <summary>What has been drawn, added up until someone clears it.</summary>
+    public DrawCounts Counts { get; }
 
     /// <summary>
     /// Draws every enabled camera's view at <paramref name="width"/> × <paramref name="height"/> pixels into the bound
@@ -35,20 +50,19 @@ public sealed class Render3D(GL gl) : IDisposable
         {
             return;
         }
-        _cache ??= new GpuCache(gl);
-        _meshes ??= new MeshPass(gl, _cache);
-        _effects ??= new EffectPass(gl, _cache);
-        _targets ??= new RenderTargets(gl, ChooseSmoothing());
-        gl.GetInteger(GetPName.DrawFramebufferBinding, out var callerFrame);
+        _meshes ??= new MeshPass(_gl, _cache, Counts);
+        _effects ??= new EffectPass(_gl, _cache, Counts);
+        _targets ??= new RenderTargets(_gl, ChooseSmoothing(), Counts);
+        _gl.GetInteger(GetPName.DrawFramebufferBinding, out var callerFrame);
         Span<int> viewport = stackalloc int[4];
-        gl.GetInteger(GetPName.Viewport, viewport);
+        _gl.GetInteger(GetPName.Viewport, viewport);
         _output = new Output((uint)callerFrame, viewport[0], viewport[1], width, height);
         var world = engine.Rendering;
         world.CamerasInDrawOrder(_cameras);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.FrontFace(FrontFaceDirection.CW);
-        gl.CullFace(TriangleFace.Back);
-        DrawCalls = 0;
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.FrontFace(FrontFaceDirection.CW);
+        _gl.CullFace(TriangleFace.Back);
+        _firstSky = null;
         var first = true;
         foreach (var camera in _cameras)
         {
@@ -58,13 +72,34 @@ public sealed class Render3D(GL gl) : IDisposable
         if (first)
         {
             BindOutput();
-            gl.ClearColor(0f, 0f, 0f, 1f);
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            _gl.ClearColor(0f, 0f, 0f, 1f);
+            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
         _targets.Resolve(_output.Frame, _output.X, _output.Y);
         Restore();
-        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        _gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
         _cache.Sweep();
+    }
+
+    /// <summary>
+    /// Paints the last frame's sky across the bound viewport of <paramref name="viewportWidth"/> pixels, of which
+    /// the drawn view took the <paramref name="viewWidth"/> pixels from <paramref name="viewX"/>: the view's sky
+    /// carried on sideways, as a wider camera would see it. False when the frame had no sky.
+    /// </summary>
+    public bool DrawSkyBeside(int viewX, int viewWidth, int viewportWidth)
+    {
+        if (_firstSky is not { } first || _effects is null || viewWidth <= 0)
+        {
+            return false;
+        }
+        // From the viewport's x in clip space to the view's: the view's -1…1 covers its own pixels only.
+        var scale = (float)viewportWidth / viewWidth;
+        var shift = ((viewportWidth - (2f * viewX)) / (float)viewWidth) - 1f;
+        var toView = Matrix4x4.CreateScale(scale, 1f, 1f) * Matrix4x4.CreateTranslation(shift, 0f, 0f);
+        _gl.Disable(EnableCap.ScissorTest);
+        _effects.Sky(toView * first.InverseViewProj, first.Sky, behindMeshes: false);
+        Restore();
+        return true;
     }
 
     private AntiAliasing ChooseSmoothing()
@@ -73,7 +108,7 @@ public sealed class Render3D(GL gl) : IDisposable
         {
             return AntiAliasing;
         }
-        var renderer = gl.GetStringS(StringName.Renderer) ?? string.Empty;
+        var renderer = _gl.GetStringS(StringName.Renderer) ?? string.Empty;
         var software = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
         return software ? AntiAliasing.EdgeBlend : AntiAliasing.Multisample;
     }
@@ -84,7 +119,10 @@ public sealed class Render3D(GL gl) : IDisposable
         _meshes?.Dispose();
         _effects?.Dispose();
         _targets?.Dispose();
-        _cache?.Dispose();
+        if (_ownsCache)
+        {
+            _cache.Dispose();
+        }
     }
 
     private void DrawView(Camera camera, bool first)
@@ -103,20 +141,20 @@ public sealed class Render3D(GL gl) : IDisposable
         BindOutput();
         var sky = camera.Sky;
         var horizon = sky?.SkyHorizon ?? camera.ClearColor;
-        gl.DepthMask(true);
+        _gl.DepthMask(true);
         var clearsColor = first || camera.ClearsColor;
         if (clearsColor)
         {
             var clear = sky?.SkyHorizon ?? camera.ClearColor;
-            gl.ClearColor(clear.R, clear.G, clear.B, 1f);
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            _gl.ClearColor(clear.R, clear.G, clear.B, 1f);
+            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
         else
         {
-            gl.Clear(ClearBufferMask.DepthBufferBit);
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
         }
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, shadowReady ? _targets!.ShadowMap : 0);
+        _gl.ActiveTexture(TextureUnit.Texture1);
+        _gl.BindTexture(TextureTarget.Texture2D, shadowReady ? _targets!.ShadowMap : 0);
         var lighting = new Lighting(queue.Sun, horizon, shadowReady);
         _meshes.Opaque(queue, lighting);
         _meshes.Outlines(queue, width, height);
@@ -124,34 +162,40 @@ public sealed class Render3D(GL gl) : IDisposable
         if (sky is not null && clearsColor)
         {
             _effects!.Sky(queue, sky);
+            if (first && Matrix4x4.Invert(queue.ViewProjection, out var inverse))
+            {
+                _firstSky = (inverse, sky);
+            }
         }
         _meshes.Transparent(queue, lighting);
         var world = camera.Engine.Rendering;
-        _effects!.Particles(queue, world);
-        _effects.Trails(queue, world);
-        DrawCalls += queue.Opaque.Count + queue.Transparent.Count + queue.Outlines.Count + queue.ShadowCasters.Count + world.Emitters.Count + world.Trails.Count + 1;
+        if (EffectPass.AnyParticles(world))
+        {
+            _effects!.Particles(queue, world, _targets!.CopyDepth(), width, height);
+        }
+        _effects!.Trails(queue, world);
     }
 
     private void BindOutput()
     {
         _targets!.BindScene(_output.Width, _output.Height);
-        gl.Viewport(0, 0, (uint)_output.Width, (uint)_output.Height);
+        _gl.Viewport(0, 0, (uint)_output.Width, (uint)_output.Height);
     }
 
     // Leaves the state the UI drawing expects: no depth, no culling, plain blending off, nothing bound.
     private void Restore()
     {
-        gl.BindVertexArray(0);
-        gl.UseProgram(0);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        gl.DepthMask(true);
-        gl.FrontFace(FrontFaceDirection.Ccw);
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, 0);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, 0);
+        _gl.BindVertexArray(0);
+        _gl.UseProgram(0);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.Blend);
+        _gl.DepthMask(true);
+        _gl.FrontFace(FrontFaceDirection.Ccw);
+        _gl.ActiveTexture(TextureUnit.Texture1);
+        _gl.BindTexture(TextureTarget.Texture2D, 0);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
     private readonly record struct Output(uint Frame, int X, int Y, int Width, int Height);

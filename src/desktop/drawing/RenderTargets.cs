@@ -1,18 +1,20 @@
 using Silk.NET.OpenGL;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// The buffers a frame is drawn into before it reaches the caller's framebuffer (which may have no depth buffer):
 /// plain or multisampled ones copied by a blit, or a colour texture that the edge-smoothing pass reads; and the
-/// sun's depth map.
+/// sun's depth map, and a copy of the frame's depth that effects read.
 /// </summary>
-internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
+internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts) : IDisposable
 {
     private const int Samples = 4;
     private uint _frame;
     private uint _color;
     private uint _depth;
+    private uint _depthCopyFrame;
+    private uint _depthCopy;
     private int _width;
     private int _height;
     private ShaderProgram? _smoothing;
@@ -63,6 +65,35 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
     }
 
+    /// <summary>
+    /// Copies the frame's depth so far into a texture (one sample a pixel) and binds the frame again: effects read it
+    /// to fade out where they meet what is drawn, which they cannot do from the buffer they test against.
+    /// </summary>
+    public unsafe uint CopyDepth()
+    {
+        if (_depthCopyFrame == 0)
+        {
+            _depthCopy = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, _depthCopy);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)_width, (uint)_height, 0, PixelFormat.DepthStencil, PixelType.UnsignedInt248, null);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+            _depthCopyFrame = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, _depthCopyFrame);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, _depthCopy, 0);
+            gl.DrawBuffer(DrawBufferMode.None);
+            gl.ReadBuffer(ReadBufferMode.None);
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _depthCopyFrame);
+        gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
+        counts.CoveredFrame(drawCall: false);
+        return _depthCopy;
+    }
+
     /// <summary>Brings the frame into <paramref name="target"/> at (x, y): a copy (resolving samples), or the smoothing pass.</summary>
     public void Resolve(uint target, int x, int y)
     {
@@ -73,6 +104,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
             gl.BlitFramebuffer(0, 0, _width, _height, x, y, x + _width, y + _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+            counts.CoveredFrame(drawCall: false);
             return;
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
@@ -92,6 +124,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, _color);
         gl.BindVertexArray(_emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        counts.CoveredFrame(drawCall: true);
     }
 
     /// <summary>Binds the sun's depth map for drawing, making it on first use.</summary>
@@ -150,5 +183,11 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode) : IDisposable
         }
         gl.DeleteRenderbuffer(_depth);
         _frame = 0;
+        if (_depthCopyFrame != 0)
+        {
+            gl.DeleteFramebuffer(_depthCopyFrame);
+            gl.DeleteTexture(_depthCopy);
+            _depthCopyFrame = 0;
+        }
     }
 }

@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace Vorn.Engine.Tests.Ui;
 
-public sealed class ScrollViewTests
+public sealed class ScrollPaneTests
 {
-    private static (ScrollView Scroll, UiRect Content, Button Button) Build(UiScene ui, MovementType movement = MovementType.Elastic)
+    private static (ScrollPane Scroll, UiRect Content, Button Button) Build(UiScene ui, MovementType movement = MovementType.Elastic)
     {
         var view = ui.Box("view", size: new Vector2(200, 300));
         view.Node.AddComponent<Mask>();
-        var scroll = view.Node.AddComponent<ScrollView>();
+        var scroll = view.Node.AddComponent<ScrollPane>();
         scroll.Horizontal = false;
         scroll.MovementType = movement;
         var content = ui.Add("content", view.Node).Rect!;
@@ -98,6 +98,27 @@ public sealed class ScrollViewTests
 
         bar.Value = 0f;
         Assert.Equal(600f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_wheel_line_moves_one_row_of_a_list_and_stops_at_an_elastic_end()
+    {
+        using var ui = new UiScene(400, 800);
+        var (scroll, content, _) = Build(ui);
+        scroll.RowStep = 45;
+        ui.Frame();
+        ui.MoveTo(new Vector2(200, 400));
+
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, -InputEvent.LinesPerNotch)));
+        ui.Frame();
+        Assert.Equal(135f, content.AnchoredPosition.Y, 1);
+
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, -30)));
+        ui.Frame();
+        Assert.Equal(600f, content.AnchoredPosition.Y, 1);
+        ui.Engine.Input.Enqueue(InputEvent.Scroll(new Vector2(200, 400), new Vector2(0, 30)));
+        ui.Frame();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
     }
 
     [Fact]

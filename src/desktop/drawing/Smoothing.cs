@@ -1,4 +1,4 @@
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>How edges are smoothed.</summary>
 public enum AntiAliasing

@@ -2,19 +2,28 @@ using Silk.NET.OpenGL;
 using Vorn.Engine;
 using Texture = Vorn.Engine.Texture;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
-/// <summary>A texture uploaded to the GPU as RGBA8, with the engine texture's filter, wrap and mipmaps.</summary>
+/// <summary>
+/// A texture uploaded to the GPU as RGBA8, with the engine texture's filter, wrap and mipmaps. Rows go up as stored
+/// and texture coordinates count v from the top, as glTF and the UI do, so (0, 0) is the top-left pixel.
+/// </summary>
 internal sealed class GpuTexture : IDisposable
 {
     private readonly GL _gl;
+    private int _width;
+    private int _height;
 
-    public GpuTexture(GL gl, Texture texture)
+    public GpuTexture(GL gl, GpuCache cache, Texture texture)
     {
         _gl = gl;
+        Cache = cache;
         Handle = gl.GenTexture();
         Upload(texture);
     }
+
+    /// <summary>The cache that made this copy.</summary>
+    public GpuCache Cache { get; }
 
     public uint Handle { get; }
 
@@ -24,8 +33,17 @@ internal sealed class GpuTexture : IDisposable
     {
         _gl.BindTexture(TextureTarget.Texture2D, Handle);
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        // Rows arrive from the top; texture coordinates count v from the top as glTF does, so no flip is needed.
-        _gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        // Pages that change often (glyphs) keep their size: only the pixels go again.
+        if (texture.Width == _width && texture.Height == _height)
+        {
+            _gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, 0, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        }
+        else
+        {
+            _gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+            (_width, _height) = (texture.Width, texture.Height);
+        }
         var nearest = texture.Filter == TextureFilter.Nearest;
         var min = texture.Mipmaps ? (nearest ? GLEnum.NearestMipmapNearest : GLEnum.LinearMipmapLinear) : (nearest ? GLEnum.Nearest : GLEnum.Linear);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)min);

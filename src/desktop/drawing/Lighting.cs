@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorn.Engine;
 
-namespace VornCannon.Desktop.SceneDrawing;
+namespace VornCannon.Desktop.Drawing;
 
 /// <summary>The sun, fills, shadow and haze settings of a view, as the lit programs read them.</summary>
 internal readonly record struct Lighting(Light? Sun, Color Horizon, bool ShadowReady)

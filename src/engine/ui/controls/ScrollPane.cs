@@ -32,7 +32,7 @@ public enum ScrollbarVisibility
 /// Moves its content inside its viewport by dragging and the wheel, with inertia after a fling and elastic ends;
 /// drives and follows its scroll bars. A normalized position of (0, 0) is the bottom-left end, (1, 1) the top-right.
 /// </summary>
-public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ScrollPane : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Scrollbar? _horizontalBar;
     private Scrollbar? _verticalBar;
@@ -77,8 +77,14 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
     /// <summary>The share of speed kept after one second of coasting.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
-    /// <summary>Own units moved per wheel step.</summary>
+    /// <summary>Own units that one wheel line moves, unless the content is a list with a <see cref="RowStep"/>.</summary>
     public float ScrollSensitivity { get; set; } = 20f;
+
+    /// <summary>
+    /// The distance from one row of a list to the next (its height and spacing, or width for a sideways list), set by
+    /// the list; a wheel line then moves one row. 0 for content without rows.
+    /// </summary>
+    public float RowStep { get; set; }
 
     /// <summary>The horizontal bar, or null.</summary>
     public Scrollbar? HorizontalScrollbar { get => _horizontalBar; set => Bind(ref _horizontalBar, value, 0); }
@@ -187,8 +193,9 @@ public sealed partial class ScrollView : Behaviour, IBeginDragHandler, IDragHand
         {
             delta.X = delta.Y;
         }
-        var position = content.AnchoredPosition + Restrict(delta * ScrollSensitivity);
-        if (MovementType == MovementType.Clamped)
+        var position = content.AnchoredPosition + Restrict(delta * (RowStep > 0f ? RowStep : ScrollSensitivity));
+        // A wheel has no pull to let go of, so it stops at an elastic end too.
+        if (MovementType != MovementType.Unrestricted)
         {
             position += Overshoot(position - content.AnchoredPosition);
         }

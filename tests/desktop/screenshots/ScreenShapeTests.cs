@@ -1,0 +1,142 @@
+using System.Numerics;
+using SkiaSharp;
+using Vorn;
+using Vorn.Engine;
+using VornCannon.Desktop.Tests.Window;
+
+namespace VornCannon.Desktop.Tests.Screenshots;
+
+/// <summary>
+/// The menu and the pre-level offer in the window shapes the game is made for, from the phone's to 3:4, drawn by the
+/// real renderer to artifacts/ and checked for what a player would see as broken: a hidden cannon, cut cards,
+/// buttons over buttons.
+/// </summary>
+[Collection(XDisplayCollection.Name)]
+[Trait("Category", "RealWindow")]
+public sealed class ScreenShapeTests(XDisplay display)
+{
+    [Theory]
+    [InlineData(450, 975)]
+    [InlineData(750, 1624)]
+    [InlineData(768, 1024)]
+    public void The_menu_and_the_pre_level_offer_fit_the_window(int width, int height)
+    {
+        using var game = new GameOnScreen(display, width: width, height: height);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        game.CloseAll();
+        var faults = new List<string>();
+
+        // A new install's menu: four cards, none cut, the first at the list's top, the cannon clear of them all.
+        var menu = game.Open("LayerMain");
+        game.Frame(30);
+        Save(game, "menu", width, height);
+        CheckMenu(game, menu, faults);
+
+        // Both offers at once, over the menu.
+        map_manager.instance.three_cannon = 0;
+        var offer = game.Open("LayerWeaponTrial", 5);
+        Save(game, "offer", width, height);
+        var panel = Screen(offer.Node.FindDeep("panel")!);
+        var thanks = Screen(offer.Node.FindDeep("btn_thanks")!);
+        if (!Inside(thanks, panel))
+        {
+            faults.Add($"\"no, thanks\" {thanks} is not on the pop-up {panel}");
+        }
+        foreach (var button in offer.Node.GetComponentsInChildren<Button>().Select(b => b.Node).Where(n => n.Name != "btn_thanks"))
+        {
+            if (Overlap(Screen(button), thanks))
+            {
+                faults.Add($"\"no, thanks\" lies over {button.Name}");
+            }
+        }
+        game.Close("LayerWeaponTrial");
+
+        // A level number of four digits keeps to its side of the card.
+        config_level.instance.unlock_level = 1000;
+        game.Close("LayerMain");
+        menu = game.Open("LayerMain");
+        game.Frame(30);
+        Save(game, "menu_level_1000", width, height);
+        CheckMenu(game, menu, faults);
+        Assert.True(faults.Count == 0, $"{width}x{height}:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Beside_the_game_area_of_a_wide_window_the_sky_goes_on()
+    {
+        using var game = new GameOnScreen(display, width: 1200, height: 700);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        game.CloseAll();
+        var picture = game.Picture();
+        Pictures.Save(picture, Path.Combine(GameOnScreen.Folder, "shape_wide_1200x700.png"));
+        var area = GameArea.Fit(1200, 700, 1f);
+        // Down the window the band's pixel next to the area matches the area's own edge, but where a cloud or a
+        // button meets the edge; out to the window's edge it stays sky; and it is no flat fill.
+        var rows = Enumerable.Range(0, 70).Select(r => r * 10).ToList();
+        var matching = rows.Count(y => Distance(picture.GetPixel(area.X + 2, y), picture.GetPixel(area.X - 2, y)) <= 24);
+        var skyToTheEdge = rows.Count(y => picture.GetPixel(2, y) is var outer && Distance(outer, picture.GetPixel(area.X - 2, y)) <= 40 && outer.Blue > outer.Red + 20);
+        Assert.True(matching >= 0.8 * rows.Count, $"{matching} of {rows.Count} rows carry the area's edge on");
+        Assert.Equal(rows.Count, skyToTheEdge);
+        Assert.True(Distance(picture.GetPixel(2, 2), picture.GetPixel(2, 697)) > 20, "the band is one flat colour");
+    }
+
+    private static int Distance(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+    private static void CheckMenu(GameOnScreen game, WindowLogic menu, List<string> faults)
+    {
+        var viewport = Screen(menu.Node.FindDeep("Viewport")!);
+        var cards = menu.Node.FindDeep("Content")!.Children.Where(c => c.ActiveInHierarchy).Select(c => (c.Name, Rect: Screen(c))).Where(c => Overlap(c.Rect, viewport)).ToList();
+        foreach (var (name, rect) in cards.Where(c => !Inside(c.Rect, viewport)))
+        {
+            faults.Add($"card {name} {rect} is cut by the list {viewport}");
+        }
+        // Above the first card there is only the list's own padding.
+        var top = cards.Max(c => c.Rect.YMax);
+        var pixelsPerUnit = viewport.Height / menu.Node.FindDeep("Viewport")!.Rect!.Rect.Height;
+        if (viewport.YMax - top > 12f * pixelsPerUnit)
+        {
+            faults.Add($"an empty band of {viewport.YMax - top:0} px above the cards");
+        }
+        foreach (var card in menu.Node.FindDeep("Content")!.Children.Where(c => c.ActiveInHierarchy))
+        {
+            var number = Screen(card.FindDeep("txt_stage")!.GetComponent<Label>()!.Node);
+            var bar = card.FindDeep("image_pregress_bg")!;
+            if (bar.ActiveInHierarchy && LabelFit.Overflow(card.FindDeep("txt_stage")!.GetComponent<Label>()!) is { } overflow)
+            {
+                faults.Add($"card {card.Name}: {overflow}");
+            }
+            if (bar.ActiveInHierarchy && Overlap(number, Screen(bar)))
+            {
+                faults.Add($"card {card.Name}: the number runs into the progress bar");
+            }
+        }
+        var cannon = map_manager.instance.cam!.WorldToScreenPoint(prefab_cannon.instance!.Node.Position + new Vector3(0f, 0.8f, 0f));
+        var centre = new Vector2(cannon.X, cannon.Y);
+        foreach (var name in new[] { "btn_start", "btn_shop", "btn_three", "Viewport" })
+        {
+            if (Screen(menu.Node.FindDeep(name)!).Contains(centre))
+            {
+                faults.Add($"the cannon's middle {centre} is behind {name}");
+            }
+        }
+        _ = game;
+    }
+
+    // Rounding of edges to pixels is allowed for.
+    private static bool Overlap(RectF a, RectF b) => a.Intersect(b) is { Width: > 1f, Height: > 1f };
+
+    private static bool Inside(RectF inner, RectF outer) =>
+        inner.X >= outer.X - 1f && inner.Y >= outer.Y - 1f && inner.XMax <= outer.XMax + 1f && inner.YMax <= outer.YMax + 1f;
+
+    private static void Save(GameOnScreen game, string name, int width, int height) =>
+        Pictures.Save(game.Picture(), Path.Combine(GameOnScreen.Folder, $"shape_{name}_{width}x{height}.png"));
+
+    // A UI node's rectangle in screen pixels, origin bottom-left.
+    private static RectF Screen(Node node)
+    {
+        node.Engine.Ui.ForceUpdate();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.Rect!.GetWorldCorners(corners);
+        return RectF.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+}
