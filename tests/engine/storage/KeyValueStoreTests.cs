@@ -51,8 +51,12 @@ public sealed class KeyValueStoreTests : IDisposable
         using var test = new TestEngine();
         test.Engine.Store = KeyValueStore.Open(File);
         test.Engine.Store.SetString("k", "v");
-        Assert.True(test.Engine.Store.HasPending);
+        using (var before = KeyValueStore.Open(File))
+        {
+            Assert.False(before.HasKey("k"));
+        }
         test.Frame();
-        Assert.False(test.Engine.Store.HasPending);
+        using var after = KeyValueStore.Open(File);
+        Assert.Equal("v", after.GetString("k"));
     }
 }
