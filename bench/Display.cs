@@ -30,7 +30,7 @@ internal static class Display
             }
             try
             {
-                s_server = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+                s_server = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"])
                 {
                     RedirectStandardError = true,
                     RedirectStandardOutput = true,

@@ -75,4 +75,30 @@ public class ModelContractTests
         Assert.Equal("xiangzigai002", Assert.Single(chests.Children.Single(c => c.Name == "zi").Children).Name);
         Assert.Contains("skin", Names(props["prop/tnt"]));
     }
+
+    [Fact]
+    public void Every_platform_has_a_lean_look_for_each_sky_whose_lawn_is_level_and_reaches_the_floors_edge()
+    {
+        foreach (var (path, model) in Models(new FloorModels()).Where(m => m.Key.StartsWith("floor/", StringComparison.Ordinal)))
+        {
+            Assert.Equal(["noon", "sunset", "mint"], model.Root.Children.Select(c => c.Name));
+            foreach (var look in model.Root.Children)
+            {
+                var mesh = Assert.Single(look.Parts).Mesh;
+                Assert.InRange(mesh.TriangleCount, 300, 2000);
+                Assert.Equal(0f, mesh.Bounds().Max.Y, 3);
+                if (path != "floor/floor_round")
+                {
+                    continue;
+                }
+                // Items stand up to 3.9 m out: the lawn reaches past that in every direction.
+                var lawn = Enumerable.Range(0, mesh.VertexCount).Where(i => mesh.Positions[i].Y > -1e-3f && mesh.Normals[i].Y > 0.9f).Select(i => mesh.Positions[i]).ToList();
+                for (var sector = 0; sector < 24; sector++)
+                {
+                    var reach = lawn.Where(p => (int)((MathF.Atan2(p.X, p.Z) + MathF.PI) / MathF.Tau * 24) % 24 == sector).Max(p => MathF.Sqrt((p.X * p.X) + (p.Z * p.Z)));
+                    Assert.True(reach > 4.2f, $"{path}/{look.Name} reaches only {reach:F2} m in sector {sector}");
+                }
+            }
+        }
+    }
 }

@@ -141,4 +141,28 @@ public sealed class FloorTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         world.AssertClean();
     }
+
+    [Fact]
+    public void A_floor_wears_the_look_of_the_sky_on_show_and_changes_it_with_the_sky_when_shown_again()
+    {
+        using var world = new GameWorld(quiet: true);
+        foreach (var (unlocked, look) in new[] { (1, "noon"), (7, "sunset"), (12, "mint"), (15, "noon") })
+        {
+            config_level.instance.unlock_level = unlocked;
+            Loading.instance!.ChooseSky();
+            foreach (var number in new[] { 1, 2 })
+            {
+                var floor = world.ShowFloor(number, 2, 40f * number);
+                foreach (var part in new[] { "ground", "pad" })
+                {
+                    var shown = floor.Node.FindChild(part)!.Children.Where(c => c.ActiveSelf).Select(c => c.Name);
+                    Assert.Equal([look], shown);
+                }
+                vorn.prefab.HidePrefabEntity(floor.Id, null, true);
+                floor.Node.Parent!.Destroy();
+                world.Frame();
+            }
+        }
+        world.AssertClean();
+    }
 }

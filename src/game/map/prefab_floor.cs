@@ -49,6 +49,7 @@ public sealed class prefab_floor : Entity
         cannon_position?.DestroyAllChildren();
         id = userData is int index ? index : 0;
         Node.LocalPosition = Vector3.Zero;
+        FloorLook.Dress(Node);
         // Inactive ones too: a floor first shown under a map already gone (a late load) must not keep an empty list.
         list_item ??= item_content?.GetComponentsInChildren<iPrefab_item>(includeInactive: true).ToArray() ?? [];
         if (id == 3 && item_content is not null)

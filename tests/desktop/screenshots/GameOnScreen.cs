@@ -39,14 +39,17 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
         Engine = new Engine(Repository.Assets, new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
         Assert.Equal((width, height), _window.PixelSize);
         // As the program does: the game gets the area of the design's shape, a wide window bands beside it.
-        var area = GameArea.Fit(width, height, 1f);
-        _renderer = new GlRenderer(_gl) { Area = area, WindowPixels = (width, height) };
-        Engine.Screen.Resize(area.Width, area.Height);
+        Area = GameArea.Fit(width, height, 1f);
+        _renderer = new GlRenderer(_gl) { Area = Area, WindowPixels = (width, height) };
+        Engine.Screen.Resize(Area.Width, Area.Height);
         GameStartup.Start(Engine, new HostOptions { Language = "US", Debug = debug });
         RunUntil(() => vorn.bInitComplete && prefab_cannon.instance is not null);
     }
 
     public Engine Engine { get; }
+
+    /// <summary>Where in the window the game draws (pixels, origin bottom-left): all of it but for a wide window's bands.</summary>
+    public GameArea Area { get; }
 
     /// <summary>The folder the pictures go to: artifacts/ at the repository root.</summary>
     public static string Folder { get; } = Repository.Artifacts;

@@ -57,36 +57,43 @@ public sealed class MomentPictureTests(XDisplay display)
 
         Assert.Empty(camera.Missing);
         var (before, win) = camera.Pair("win");
-        ConfettiFillsTheView(before, win);
+        ConfettiFillsTheView(before, win, game.Area);
     }
 
     [Fact]
-    public void A_level_in_a_wide_window_is_pictured()
+    public void A_level_and_its_win_in_a_wide_window_are_pictured()
     {
         using var game = new GameOnScreen(display, width: 1200, height: 700);
+        var camera = new MomentCamera(game, "moments");
+        game.AfterFrame = camera.Look;
+        camera.Watch("wide_win", LastFloorCleared, 36);
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
         game.Frame(30);
-        new MomentCamera(game, "moments").Shot("wide");
+        camera.Shot("wide");
+        FloorPlayer.WinLevel(game);
+        game.Frame(40);
+        var (before, win) = camera.Pair("wide_win");
+        ConfettiFillsTheView(before, win, game.Area);
     }
 
-    // Confetti covers a share of each third of the view, top to bottom: pixels that took one of its colours since the
-    // level was won.
-    private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after)
+    // Confetti covers a share of each third of the game's view, top to bottom: pixels that took one of its colours
+    // since the level was won.
+    private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after, GameArea area)
     {
         var shares = Enumerable.Range(0, 3).Select(band =>
         {
-            var (top, bottom) = (after.Height * band / 3, after.Height * (band + 1) / 3);
-            return ConfettiPixels(before, after, top, bottom) / (float)(after.Width * (bottom - top));
+            var (top, bottom) = (area.Height * band / 3, area.Height * (band + 1) / 3);
+            return ConfettiPixels(before, after, area.X, area.X + area.Width, top, bottom) / (float)(area.Width * (bottom - top));
         }).ToList();
         Assert.True(shares.All(s => s > 0.02f), "confetti covers " + string.Join(", ", shares.Select(s => s.ToString("P1", CultureInfo.InvariantCulture))) + " of the view's thirds, top to bottom");
     }
 
-    private static int ConfettiPixels(SKBitmap before, SKBitmap after, int top, int bottom)
+    private static int ConfettiPixels(SKBitmap before, SKBitmap after, int left, int right, int top, int bottom)
     {
         var count = 0;
         for (var y = top; y < bottom; y++)
         {
-            for (var x = 0; x < after.Width; x++)
+            for (var x = left; x < right; x++)
             {
                 var now = after.GetPixel(x, y);
                 if (Distance(now, before.GetPixel(x, y)) > 60 && Confetti.Any(c => Distance(c, now) < 60))

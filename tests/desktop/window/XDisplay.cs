@@ -24,7 +24,7 @@ public sealed class XDisplay : IDisposable
             {
                 continue;
             }
-            var info = new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]) { RedirectStandardError = true, RedirectStandardOutput = true };
+            var info = new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"]) { RedirectStandardError = true, RedirectStandardOutput = true };
             try
             {
                 _server = Process.Start(info);

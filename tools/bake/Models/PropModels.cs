@@ -115,15 +115,45 @@ public sealed class PropModels : ModelStep
     }
 
     /// <summary>
-    /// A steel wall panel 2.4 m wide and 1.6 m tall: slate plate, a darker rim and cross braces, so that it reads as
-    /// something solid that stops a ball, never as a pane to break.
+    /// A steel shield 2.4 m wide and 1.6 m tall that bows out toward the cannon: a slate face with a pale ring round a
+    /// gold boss, inside a thick darker rim with gold corners, so that it reads as something solid that stops a ball,
+    /// never as a pane to break.
     /// </summary>
-    private static MeshData Shield() => Blocks.RoundedBox(new Vector3(2.4f, 1.6f, 0.25f), 0.08f, 0.1f).Paint((p, n) =>
+    private static MeshData Shield()
     {
-        var rim = MathF.Abs(p.X) > 1.05f || MathF.Abs(p.Y) > 0.65f;
-        var brace = MathF.Abs(MathF.Abs(p.X) - (MathF.Abs(p.Y) * 1.6f)) < 0.12f;
-        return rim ? Hex("#4F6082") : brace ? Hex("#60729A") : Hex("#7D8FB0");
-    });
+        var mesh = Blocks.RoundedBox(new Vector3(2.2f, 1.4f, 0.14f), 0.05f, 0.3f, 1);
+        foreach (var y in new[] { -0.72f, 0.72f })
+        {
+            mesh.Append(Blocks.RoundedBox(new Vector3(2.4f, 0.16f, 0.26f), 0.05f, 0.4f, 1), Matrix4x4.CreateTranslation(0, y, 0));
+        }
+        foreach (var x in new[] { -1.12f, 1.12f })
+        {
+            mesh.Append(Blocks.RoundedBox(new Vector3(0.16f, 1.6f, 0.26f), 0.05f, 2f, 1), Matrix4x4.CreateTranslation(x, 0, 0));
+        }
+        mesh.Append(Blocks.Ball(0.26f, 2), Matrix4x4.CreateScale(1, 1, 0.55f) * Matrix4x4.CreateTranslation(0, 0, -0.07f));
+        // Bowed about the upright: the middle stands out 0.16 m toward the cannon.
+        static Vector3 Bow(Vector3 p) => p with { Z = p.Z - (0.16f * (1 - (p.X * p.X / 1.44f))) };
+        var shield = mesh.Displace(Bow).Paint((p, n) =>
+        {
+            var flat = Bow(p with { Z = 0 }).Z;
+            if (MathF.Abs(p.X) > 1.03f || MathF.Abs(p.Y) > 0.63f)
+            {
+                var corner = MathF.Abs(p.X) > 1.04f && MathF.Abs(p.Y) > 0.64f;
+                return corner ? Hex("#F2C14E") : Hex("#4F6082");
+            }
+            if (p.Z > flat + 0.05f)
+            {
+                return Hex("#60729A");
+            }
+            return new Vector2(p.X, p.Y).Length() < 0.27f ? Hex("#F2C14E") : Hex("#7D8FB0");
+        });
+        // A white ring round the boss, laid on the face.
+        var ring = Lathe.Turn([new(0.36f, 0), new(0.46f, 0)], 28)
+            .Transformed(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, -0.078f))
+            .Displace(Bow)
+            .Paint((_, _) => Hex("#EEF3FA"));
+        return shield.Append(ring);
+    }
 
     /// <summary>Coordinates across the box face a normal points out of.</summary>
     internal static (float U, float V) FaceCoordinates(Vector3 p, Vector3 n)

@@ -5,7 +5,7 @@ namespace VornCannon.Bake.Pictures;
 /// <summary>
 /// Particle sprites, white so that each particle's colour tints them: a lumpy puff for smoke, a flat bright one for
 /// fire, a star for
-/// hits, a thin ring for blast waves and a soft glow for flashes and sparks. The colour channels stay white where the
+/// hits, a thin ring for blast waves, a soft glow for flashes and sparks and a slip of paper for confetti. The colour channels stay white where the
 /// sprite is clear, so that filtering never darkens its rim.
 /// </summary>
 public sealed class EffectSprites : IBakeStep
@@ -22,6 +22,7 @@ public sealed class EffectSprites : IBakeStep
         Write(Path.Combine(folder, "star.png"), Star);
         Write(Path.Combine(folder, "ring.png"), Ring);
         Write(Path.Combine(folder, "glow.png"), Glow);
+        Write(Path.Combine(folder, "paper.png"), Paper);
     }
 
     // Each function takes a point in [-1, 1]² (y up) and gives shade and opacity, 0 to 1.
@@ -94,5 +95,18 @@ public sealed class EffectSprites : IBakeStep
         var core = 1f - Smooth(0.15f, 0.45f, r);
         var halo = MathF.Exp(-r * r * 5f) * (1f - Smooth(0.8f, 1f, r));
         return (1f, MathF.Max(core, halo));
+    }
+
+    // A slip of paper with rounded corners, folded down the middle so that one half catches more light.
+    private static (float, float) Paper(float x, float y)
+    {
+        const float halfWidth = 0.62f;
+        const float halfHeight = 0.36f;
+        const float corner = 0.1f;
+        var dx = MathF.Max(MathF.Abs(x) - halfWidth + corner, 0f);
+        var dy = MathF.Max(MathF.Abs(y) - halfHeight + corner, 0f);
+        var outside = MathF.Sqrt((dx * dx) + (dy * dy)) - corner;
+        var alpha = 1f - Smooth(-0.03f, 0.02f, outside);
+        return (x < 0f ? 1f : 0.84f, alpha);
     }
 }

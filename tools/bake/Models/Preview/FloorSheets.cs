@@ -81,7 +81,8 @@ public sealed class FloorSheets : IBakeStep
     {
         if (!_models.TryGetValue(path, out var triangles))
         {
-            triangles = ModelPose.Load(Path.Combine(_assets, path + ".glb")).Triangles();
+            // A platform carries a look for each sky: the sheet shows the noon one.
+            triangles = ModelPose.Load(Path.Combine(_assets, path + ".glb")).Triangles(path.StartsWith("model/floor/", StringComparison.Ordinal) ? FloorModels.Skies[0] : null);
             _models[path] = triangles;
         }
         return triangles;
