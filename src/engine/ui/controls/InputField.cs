@@ -11,6 +11,7 @@ namespace Vorn.Engine;
 public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHandler
 {
     private string _text = string.Empty;
+    private TextGraphic? _textComponent;
     [NonSerialized]
     private int _caret;
     [NonSerialized]
@@ -24,8 +25,16 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
     [NonSerialized]
     private (int, int, bool, bool) _drawn;
 
-    /// <summary>The label that shows the text.</summary>
-    public TextGraphic? TextComponent { get; set; }
+    /// <summary>The label that shows the text; being one line, it never wraps.</summary>
+    public TextGraphic? TextComponent
+    {
+        get => _textComponent;
+        set
+        {
+            _textComponent = value;
+            value?.HorizontalOverflow = HorizontalOverflow.Overflow;
+        }
+    }
 
     /// <summary>Shown while the text is empty and the field is not being edited.</summary>
     public Graphic? Placeholder { get; set; }
@@ -131,6 +140,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
 
     /// <inheritdoc />
     public void OnDeselect(PointerEvent e) => DeactivateInputField();
+
+    /// <inheritdoc />
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        // A text longer than the field is cut at its edges rather than drawn over its neighbours.
+        Node.GetOrAddComponent<Mask>();
+    }
 
     /// <inheritdoc />
     protected internal override void OnEnable()
