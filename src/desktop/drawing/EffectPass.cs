@@ -114,6 +114,7 @@ internal sealed unsafe class EffectPass : IDisposable
         _particles.Set("u_texel", new Vector2(1f / width, 1f / height));
         var camera = queue.Camera!;
         _particles.Set("u_clip", new Vector2(camera.NearClip, camera.FarClip));
+        _particles.Set("u_eye", queue.Eye);
         Matrix4x4.Invert(queue.View, out var cameraWorld);
         var right = new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13);
         var up = new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23);

@@ -199,13 +199,18 @@ internal static class Shaders
         uniform mat4 u_viewProj;
         uniform vec3 u_right;
         uniform vec3 u_up;
+        uniform vec3 u_eye;
         out vec2 v_uv;
         out vec4 v_color;
         out float v_size;
         void main() {
             float c = cos(a_rotation), s = sin(a_rotation);
             vec2 corner = vec2(a_corner.x * c - a_corner.y * s, a_corner.x * s + a_corner.y * c) * a_place.w;
-            vec3 world = a_place.xyz + u_right * corner.x + u_up * corner.y;
+            // Drawn half its size nearer the eye: a burst born on a surface (a hit, a knock) shows in front of it
+            // rather than fading into it.
+            vec3 toEye = u_eye - a_place.xyz;
+            vec3 pull = dot(toEye, toEye) > 1e-6 ? normalize(toEye) * min(a_place.w * 0.5, length(toEye) * 0.5) : vec3(0.0);
+            vec3 world = a_place.xyz + pull + u_right * corner.x + u_up * corner.y;
             gl_Position = u_viewProj * vec4(world, 1.0);
             v_uv = a_corner + 0.5;
             v_color = a_color;

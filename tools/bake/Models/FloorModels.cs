@@ -169,7 +169,7 @@ public sealed class FloorModels : ModelStep
                 var x = (i - (puffs - 1) / 2f) * 1.1f;
                 var size = 1.0f + (float)random.NextDouble() * 0.8f - MathF.Abs(x) * 0.12f;
                 var at = new Vector3(x, (float)random.NextDouble() * 0.4f + size * 0.3f, (float)(random.NextDouble() - 0.5) * 0.9f);
-                mesh.Append(Blocks.Ball(size, 4), Matrix4x4.CreateTranslation(at));
+                mesh.Append(Blocks.Ball(size, 2), Matrix4x4.CreateTranslation(at));
             }
             // A flat, slightly blue underside.
             mesh.Shade((p, n) => Mix(Hex("#C9DDF5"), Hex("#FFFFFF"), 0.55f + 0.6f * n.Y));
