@@ -16,7 +16,7 @@ public static class PaneBreak
         pane.AddComponent<Breakable>();
         var breaker = new Node("breaker") { LocalPosition = new Vector3(0, 2, -0.5f) }.AddComponent<Breaker>();
         engine.Step(GameTime.FixedStep);
-        var pool = FragmentPool.Of(engine);
+        var pool = engine.Fragments;
         var (breaks, steps, bytes) = (new List<double>(), new List<double>(), new List<long>());
         for (var run = 0; run < 40; run++)
         {

@@ -152,7 +152,7 @@ internal static class WindowFrames
                 return;
             }
             Note("first shot", () => map_manager.instance.bullet_content!.GetComponentInChildren<prefab_bullet>() is not null, frame);
-            Note("first break", () => FragmentPool.Of(world.Engine).ActiveCount > 0, frame);
+            Note("first break", () => world.Engine.Fragments.ActiveCount > 0, frame);
             Note("first explosion", () => map_manager.instance.map_content!.GetComponentsInChildren<prefab_tnt>().Any(static t => t.bBoom), frame);
         }
 

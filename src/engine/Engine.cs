@@ -8,6 +8,7 @@ namespace Vorn.Engine;
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    // The framework's facade and nodes built in code reach their engine without one in hand; a program runs one.
     private static Engine? s_current;
     private readonly ConcurrentQueue<Action> _posted = new();
     private double _fixedAccumulator;
@@ -31,6 +32,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenRunner(this);
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
+        Fragments = new FragmentPool(this);
         // Made once: a lambda in the frame would allocate every frame.
         _draw = () => Renderer?.Draw(this);
     }
@@ -86,6 +88,12 @@ public sealed class Engine : IDisposable
     /// <summary>Sound sources, listeners and the mixer.</summary>
     public AudioSystem Audio { get; }
 
+    /// <summary>The pooled fragments that breaks hand out.</summary>
+    public FragmentPool Fragments { get; }
+
+    /// <summary>The breakables that are enabled, in the order they became so.</summary>
+    internal List<Breakable> Breakables { get; } = [];
+
     /// <summary>Cameras, renderers, lights and effects that are enabled, for drawing.</summary>
     public RenderWorld Rendering { get; } = new();
 
@@ -115,7 +123,6 @@ public sealed class Engine : IDisposable
         {
             return;
         }
-        s_current = this;
         Time.BeginFrame(realDelta);
 
         // 1. Messages from the host and other threads, also while the game is paused.

@@ -99,7 +99,7 @@ public sealed class ItemTests
         Assert.False(tnt.skin!.ActiveSelf);
         Assert.All(floor.list_item!, item => Assert.True(item.IsDie()));
         Assert.Single(map_manager.instance.bullet_content!.GetComponentsInChildren<effect_tnt>(), e => e.Visible);
-        Assert.True(FragmentPool.Of(world.Engine).ActiveCount > 0);
+        Assert.True(world.Engine.Fragments.ActiveCount > 0);
         world.AssertClean();
     }
 

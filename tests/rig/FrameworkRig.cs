@@ -27,7 +27,7 @@ public class FrameworkRig : EngineRig
         return FramesUntil(() => vorn.bInitComplete, maxFrames);
     }
 
-    /// <summary>Shuts the framework down, whether or not its start-up completed, and forgets every module.</summary>
+    /// <summary>Shuts the framework down as its quit path does, whether or not its start-up completed, and forgets everything it keeps for the process.</summary>
     public static void ShutDown()
     {
         if (RunningManager() is { } manager)
@@ -36,17 +36,12 @@ public class FrameworkRig : EngineRig
             manager.ClearModuleAndData();
             manager.Shutdown();
         }
-        ModuleEntry.Shutdown();
-        vorn.bInitComplete = false;
-        vorn.ClearAllModule();
-        vorn.ui.TClickMask.Instance.EnableGlobalClickAll();
-        FatalError.Reset();
+        FrameworkState.Reset();
     }
 
     protected override void Dispose(bool disposing)
     {
         ShutDown();
-        HostActivity.instance = null;
         base.Dispose(disposing);
     }
 

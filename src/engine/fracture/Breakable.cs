@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine;
 
@@ -9,8 +8,6 @@ namespace Vorn.Engine;
 /// </summary>
 public sealed class Breakable : Component
 {
-    private static readonly ConditionalWeakTable<Engine, List<Breakable>> s_live = [];
-
     /// <summary>Kinds of breaker that may break this mesh; empty for any.</summary>
     public string[] breakers = [];
 
@@ -28,9 +25,6 @@ public sealed class Breakable : Component
 
     [NonSerialized]
     private readonly List<IBreakListener> _listeners = [];
-
-    /// <summary>The breakables of an engine that are enabled, in the order they became so.</summary>
-    public static IReadOnlyList<Breakable> Live(Engine engine) => s_live.GetOrCreateValue(engine);
 
     /// <summary>True when a breaker of <paramref name="kind"/> may break this mesh.</summary>
     public bool BreakableBy(string kind) => breakers.Length == 0 || Array.IndexOf(breakers, kind) >= 0;
@@ -82,12 +76,12 @@ public sealed class Breakable : Component
     /// <inheritdoc />
     protected internal override void OnEnable()
     {
-        s_live.GetOrCreateValue(Engine).Add(this);
+        Engine.Breakables.Add(this);
         Prepare();
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => s_live.GetOrCreateValue(Engine).Remove(this);
+    protected internal override void OnDisable() => Engine.Breakables.Remove(this);
 
     /// <summary>Cuts the pieces and builds their hulls at the node's scale, unless a mesh sharing them already did.</summary>
     private void Prepare()

@@ -39,14 +39,14 @@ public sealed class Breaker : Component
         var started = Stopwatch.GetTimestamp();
         var centre = Node.Position;
         _hit.Clear();
-        foreach (var breakable in Breakable.Live(Engine))
+        foreach (var breakable in Engine.Breakables)
         {
             if (breakable.BreakableBy(kind) && (breakSelf || !breakable.Node.IsChildOf(Node)) && Reaches(breakable.WorldBounds, centre))
             {
                 _hit.Add(breakable);
             }
         }
-        var pool = FragmentPool.Of(Engine);
+        var pool = Engine.Fragments;
         var broken = 0;
         foreach (var breakable in _hit)
         {

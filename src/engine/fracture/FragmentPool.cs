@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine;
 
@@ -9,12 +8,11 @@ namespace Vorn.Engine;
 /// </summary>
 public sealed class FragmentPool
 {
-    private static readonly ConditionalWeakTable<Engine, FragmentPool> s_pools = [];
     private readonly Engine _engine;
     private readonly List<Node> _nodes = [];
     private readonly Queue<Node> _launched = new();
 
-    private FragmentPool(Engine engine) => _engine = engine;
+    internal FragmentPool(Engine engine) => _engine = engine;
 
     /// <summary>Most fragments alive at once.</summary>
     public int Capacity { get; set; } = 300;
@@ -24,9 +22,6 @@ public sealed class FragmentPool
 
     /// <summary>Fragments made so far.</summary>
     public int Count => _nodes.Count;
-
-    /// <summary>The pool of an engine.</summary>
-    public static FragmentPool Of(Engine engine) => s_pools.GetValue(engine, static e => new FragmentPool(e));
 
     /// <summary>Switches every fragment off.</summary>
     public void DeactivateAll()

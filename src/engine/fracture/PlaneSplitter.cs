@@ -50,9 +50,6 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
     [NonSerialized]
     private readonly List<IPreSplitListener> _listeners = [];
 
-    /// <summary>True from a split until <see cref="ResetFromIntact"/>.</summary>
-    public bool IsSplit => _split;
-
     /// <inheritdoc />
     protected internal override void OnCreate() => _intact ??= Node.GetComponent<MeshRenderer>()?.Mesh;
 

@@ -14,9 +14,6 @@ public sealed class Collision
     /// <summary>The other collider.</summary>
     public Collider Other { get; internal set; } = null!;
 
-    /// <summary>The other collider's body, or null for a static collider.</summary>
-    public Body? OtherBody => Other.AttachedBody;
-
     /// <summary>The layer of the other collider's node.</summary>
     public int OtherLayer => Other.Node.Layer;
 

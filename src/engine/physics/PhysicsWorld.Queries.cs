@@ -99,7 +99,4 @@ public sealed partial class PhysicsWorld
 
     private bool RayAccepts(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && _owners.TryGetValue(shape, out var collider) && (_rayMask & (1 << collider.Node.Layer)) != 0;
-
-    /// <summary>The body's world state, for tools: null when the body is not simulated.</summary>
-    internal RigidBody? RigidOf(Body body) => _bodyStates.TryGetValue(body, out var state) ? state.Rigid : null;
 }

@@ -97,9 +97,6 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>True while emitting.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>True once emission has ended and every particle has died.</summary>
-    public bool IsFinished => !IsPlaying && _count == 0;
-
     /// <summary>Starts (again): emits the burst now and then at <see cref="Rate"/> for <see cref="Duration"/>.</summary>
     public void Play()
     {

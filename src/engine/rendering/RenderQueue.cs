@@ -82,9 +82,6 @@ public sealed class RenderQueue
     /// <summary>True when the sun casts shadows.</summary>
     public bool HasShadows { get; private set; }
 
-    /// <summary>Renderers that passed their checks this frame.</summary>
-    public int CheckedCount => _items.Count;
-
     /// <summary>Fills the queue for a camera at an aspect ratio (width over height).</summary>
     public void Build(Camera camera, float aspect)
     {

@@ -39,120 +39,142 @@ internal sealed class ValueReader(Resources resources, string file)
         }
     }
 
-    private object? ReadCore(JsonElement json, Type type, string place)
+    private delegate object? Reader(ValueReader reader, JsonElement json, Type type, string place);
+
+    // Types read by what they are.
+    private static readonly Dictionary<Type, Reader> s_byType = new()
     {
-        if (type == typeof(string))
+        [typeof(string)] = static (_, json, _, _) => json.ValueKind switch
         {
-            return json.ValueKind == JsonValueKind.Null ? null : json.ValueKind == JsonValueKind.String ? json.GetString() : json.GetRawText();
-        }
-        if (type == typeof(bool))
+            JsonValueKind.Null => null,
+            JsonValueKind.String => json.GetString(),
+            _ => json.GetRawText(),
+        },
+        [typeof(bool)] = static (_, json, _, _) => json.GetBoolean(),
+        [typeof(int)] = static (_, json, _, _) => json.GetInt32(),
+        [typeof(long)] = static (_, json, _, _) => json.GetInt64(),
+        [typeof(float)] = static (_, json, _, _) => json.GetSingle(),
+        [typeof(double)] = static (_, json, _, _) => json.GetDouble(),
+        [typeof(Vector2)] = static (r, json, _, place) =>
         {
-            return json.GetBoolean();
-        }
-        if (type == typeof(int))
-        {
-            return json.GetInt32();
-        }
-        if (type == typeof(long))
-        {
-            return json.GetInt64();
-        }
-        if (type == typeof(float))
-        {
-            return json.GetSingle();
-        }
-        if (type == typeof(double))
-        {
-            return json.GetDouble();
-        }
-        if (type.IsEnum)
-        {
-            return json.ValueKind == JsonValueKind.Number ? Enum.ToObject(type, json.GetInt32()) : Enum.Parse(type, json.GetString()!, ignoreCase: true);
-        }
-        if (type == typeof(Vector2))
-        {
-            var f = Floats(json, 2, place);
+            var f = r.Floats(json, 2, place);
             return new Vector2(f[0], f[1]);
-        }
-        if (type == typeof(Vector3))
+        },
+        [typeof(Vector3)] = static (r, json, _, place) =>
         {
-            var f = Floats(json, 3, place);
+            var f = r.Floats(json, 3, place);
             return new Vector3(f[0], f[1], f[2]);
-        }
-        if (type == typeof(Vector4))
+        },
+        [typeof(Vector4)] = static (r, json, _, place) =>
         {
-            var f = Floats(json, 4, place);
+            var f = r.Floats(json, 4, place);
             return new Vector4(f[0], f[1], f[2], f[3]);
-        }
-        if (type == typeof(Quaternion))
+        },
+        [typeof(Quaternion)] = static (r, json, _, place) =>
         {
-            var f = Floats(json, json.GetArrayLength() == 4 ? 4 : 3, place);
+            var f = r.Floats(json, json.GetArrayLength() == 4 ? 4 : 3, place);
             return f.Length == 4 ? new Quaternion(f[0], f[1], f[2], f[3]) : Rotations.FromEuler(f[0], f[1], f[2]);
-        }
-        if (type == typeof(Color))
-        {
-            if (json.ValueKind == JsonValueKind.String)
-            {
-                return Color.TryParseHex(json.GetString(), out var color) ? color : throw new AssetException(file, place, $"bad colour '{json.GetString()}'");
-            }
-            var f = Floats(json, json.GetArrayLength() == 3 ? 3 : 4, place);
-            return new Color(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
-        }
-        if (type == typeof(Node) || typeof(Component).IsAssignableFrom(type))
-        {
-            throw new AssetException(file, place, $"unexpected reference to {type.Name} ({Describe(json)})");
-        }
+        },
+        [typeof(Color)] = static (r, json, _, place) => r.ReadColor(json, place),
+    };
+
+    // Types read by their kind, tried in this order.
+    private static readonly (Func<ValueReader, JsonElement, Type, bool> Fits, Reader Read)[] s_byKind =
+    [
+        (static (_, _, type) => type.IsEnum, static (_, json, type, _) =>
+            json.ValueKind == JsonValueKind.Number ? Enum.ToObject(type, json.GetInt32()) : Enum.Parse(type, json.GetString()!, ignoreCase: true)),
+        (static (_, _, type) => type == typeof(Node) || typeof(Component).IsAssignableFrom(type), static (r, json, type, place) => r.Refuse(json, type, place)),
         // An asset is named by its path; an object in its place describes one inline.
-        if (resources.HasLoaderFor(type) && json.ValueKind != JsonValueKind.Object)
-        {
-            if (json.ValueKind == JsonValueKind.Null)
-            {
-                return null;
-            }
-            var path = json.GetString()!;
-            return resources.Load(path, type) ?? throw new AssetException(file, place, $"missing {type.Name} '{path}'");
-        }
-        if (type.IsArray)
-        {
-            var element = type.GetElementType()!;
-            var array = Array.CreateInstance(element, json.GetArrayLength());
-            var i = 0;
-            foreach (var item in json.EnumerateArray())
-            {
-                var index = i++;
-                array.SetValue(ReadItem(item, element, $"{place}[{index}]", value => array.SetValue(value, index)), index);
-            }
-            return array;
-        }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var element = type.GetGenericArguments()[0];
-            var list = (IList)Activator.CreateInstance(type)!;
-            var i = 0;
-            foreach (var item in json.EnumerateArray())
-            {
-                var index = i++;
-                list.Add(ReadItem(item, element, $"{place}[{index}]", value => list[index] = value));
-            }
-            return list;
-        }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string))
-        {
-            var valueType = type.GetGenericArguments()[1];
-            var map = (IDictionary)Activator.CreateInstance(type)!;
-            foreach (var member in json.EnumerateObject())
-            {
-                map[member.Name] = Read(member.Value, valueType, $"{place}.{member.Name}");
-            }
-            return map;
-        }
-        if (json.ValueKind == JsonValueKind.Object && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null))
+        (static (r, json, type) => r.IsAssetPath(json, type), static (r, json, type, place) => r.ReadAsset(json, type, place)),
+        (static (_, _, type) => type.IsArray, static (r, json, type, place) => r.ReadArray(json, type.GetElementType()!, place)),
+        (static (_, _, type) => IsGeneric(type, typeof(List<>)), static (r, json, type, place) => r.ReadList(json, type, place)),
+        (static (_, _, type) => IsGeneric(type, typeof(Dictionary<,>)) && type.GetGenericArguments()[0] == typeof(string), static (r, json, type, place) => r.ReadMap(json, type, place)),
+        (static (_, json, type) => json.ValueKind == JsonValueKind.Object && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null), static (r, json, type, place) =>
         {
             var target = Activator.CreateInstance(type)!;
-            Fill(target, json, place, skip: null);
+            r.Fill(target, json, place, skip: null);
             return target;
+        }),
+    ];
+
+    private object? ReadCore(JsonElement json, Type type, string place)
+    {
+        if (s_byType.TryGetValue(type, out var read))
+        {
+            return read(this, json, type, place);
+        }
+        foreach (var (fits, readKind) in s_byKind)
+        {
+            if (fits(this, json, type))
+            {
+                return readKind(this, json, type, place);
+            }
         }
         throw new AssetException(file, place, $"no way to read a {type.Name}");
+    }
+
+    // References are set once the whole tree exists, by the field or list that holds them.
+    private object Refuse(JsonElement json, Type type, string place) =>
+        throw new AssetException(file, place, $"unexpected reference to {type.Name} ({Describe(json)})");
+
+    private bool IsAssetPath(JsonElement json, Type type) => resources.HasLoaderFor(type) && json.ValueKind != JsonValueKind.Object;
+
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+
+    private Color ReadColor(JsonElement json, string place)
+    {
+        if (json.ValueKind == JsonValueKind.String)
+        {
+            return Color.TryParseHex(json.GetString(), out var color) ? color : throw new AssetException(file, place, $"bad colour '{json.GetString()}'");
+        }
+        var f = Floats(json, json.GetArrayLength() == 3 ? 3 : 4, place);
+        return new Color(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
+    }
+
+    private object? ReadAsset(JsonElement json, Type type, string place)
+    {
+        if (json.ValueKind == JsonValueKind.Null)
+        {
+            return null;
+        }
+        var path = json.GetString()!;
+        return resources.Load(path, type) ?? throw new AssetException(file, place, $"missing {type.Name} '{path}'");
+    }
+
+    private Array ReadArray(JsonElement json, Type element, string place)
+    {
+        var array = Array.CreateInstance(element, json.GetArrayLength());
+        var i = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            var index = i++;
+            array.SetValue(ReadItem(item, element, $"{place}[{index}]", value => array.SetValue(value, index)), index);
+        }
+        return array;
+    }
+
+    private IList ReadList(JsonElement json, Type type, string place)
+    {
+        var element = type.GetGenericArguments()[0];
+        var list = (IList)Activator.CreateInstance(type)!;
+        var i = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            var index = i++;
+            list.Add(ReadItem(item, element, $"{place}[{index}]", value => list[index] = value));
+        }
+        return list;
+    }
+
+    private IDictionary ReadMap(JsonElement json, Type type, string place)
+    {
+        var valueType = type.GetGenericArguments()[1];
+        var map = (IDictionary)Activator.CreateInstance(type)!;
+        foreach (var member in json.EnumerateObject())
+        {
+            map[member.Name] = Read(member.Value, valueType, $"{place}.{member.Name}");
+        }
+        return map;
     }
 
     private object? ReadItem(JsonElement item, Type element, string place, Action<object?> setLater)

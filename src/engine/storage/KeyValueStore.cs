@@ -106,9 +106,6 @@ public sealed class KeyValueStore : IDisposable
         _pending[key] = null;
     }
 
-    /// <summary>True when writes wait for a commit.</summary>
-    public bool HasPending => _pending.Count > 0;
-
     /// <summary>Writes all pending changes in one transaction. A failure is logged and the changes wait for the next try.</summary>
     public bool Commit()
     {

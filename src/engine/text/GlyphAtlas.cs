@@ -8,43 +8,41 @@ internal readonly record struct GlyphImage(Texture Page, Vector2 UvMin, Vector2 
 
 /// <summary>
 /// Glyphs rasterised on demand at their size on screen, packed in rows on 1024 × 1024 pages; cached by face, glyph,
-/// pixel size and boldness. White with the coverage in alpha, so the vertex colour tints it.
+/// pixel size and boldness. White with the coverage in alpha, so the vertex colour tints it. Each engine's UI has its
+/// own, since the pages are textures that engine's renderer uploads.
 /// </summary>
-internal static class GlyphAtlas
+internal sealed class GlyphAtlas
 {
     private const int PageSize = 1024;
     private const int Padding = 1;
     private const int MaxPages = 8;
-    private static readonly Dictionary<(SKTypeface? Face, ushort Glyph, int Size, bool Bold), GlyphImage> s_cache = [];
-    private static readonly List<Texture> s_pages = [];
-    private static int s_x;
-    private static int s_y;
-    private static int s_row;
+    private readonly Dictionary<(SKTypeface? Face, ushort Glyph, int Size, bool Bold), GlyphImage> _cache = [];
+    private readonly List<Texture> _pages = [];
+    private int _x;
+    private int _y;
+    private int _row;
 
     /// <summary>Grows when the atlas was emptied (too many sizes after resizes); what was drawn must be drawn again.</summary>
-    public static int Generation { get; private set; }
-
-    /// <summary>The pages made so far.</summary>
-    public static IReadOnlyList<Texture> Pages => s_pages;
+    public int Generation { get; private set; }
 
     /// <summary>Texture coordinates of the white block every page keeps, so solid fills can join text batches.</summary>
-    public static readonly System.Numerics.Vector2 WhiteUv = new(2f / PageSize, 2f / PageSize);
+    public static readonly Vector2 WhiteUv = new(2f / PageSize, 2f / PageSize);
 
     /// <summary>True for a glyph page.</summary>
-    public static bool IsPage(Texture texture) => s_pages.Contains(texture);
+    public bool IsPage(Texture texture) => _pages.Contains(texture);
 
     /// <summary>The glyph's image, rasterised when first asked for; a null face gives the placeholder box.</summary>
-    public static GlyphImage Get(SKTypeface? face, ushort glyph, int pixelSize, bool bold)
+    public GlyphImage Get(SKTypeface? face, ushort glyph, int pixelSize, bool bold)
     {
         pixelSize = Math.Clamp(pixelSize, 1, 512);
         var key = (face, glyph, pixelSize, bold);
-        if (s_cache.TryGetValue(key, out var image))
+        if (_cache.TryGetValue(key, out var image))
         {
             return image;
         }
         using var path = face is null ? Placeholder(pixelSize) : GlyphPath(face, glyph, pixelSize, bold);
         image = Rasterise(path);
-        s_cache[key] = image;
+        _cache[key] = image;
         return image;
     }
 
@@ -66,7 +64,7 @@ internal static class GlyphAtlas
         return builder.Detach();
     }
 
-    private static GlyphImage Rasterise(SKPath path)
+    private GlyphImage Rasterise(SKPath path)
     {
         var bounds = path.Bounds;
         if (path.IsEmpty || bounds.Width <= 0f || bounds.Height <= 0f)
@@ -111,9 +109,9 @@ internal static class GlyphAtlas
             new Vector2(width, height));
     }
 
-    private static Texture NewPage()
+    private Texture NewPage()
     {
-        var page = new Texture(PageSize, PageSize, $"Glyphs {s_pages.Count + 1}");
+        var page = new Texture(PageSize, PageSize, $"Glyphs {_pages.Count + 1}");
         for (var y = 0; y < 4; y++)
         {
             page.Pixels.AsSpan(y * PageSize * 4, 16).Fill(255);
@@ -122,31 +120,31 @@ internal static class GlyphAtlas
         return page;
     }
 
-    private static (Texture Page, int X, int Y) Allocate(int width, int height)
+    private (Texture Page, int X, int Y) Allocate(int width, int height)
     {
-        if (s_pages.Count == 0 || s_x + width > PageSize)
+        if (_pages.Count == 0 || _x + width > PageSize)
         {
-            s_x = 0;
-            s_y += s_row;
-            s_row = 0;
+            _x = 0;
+            _y += _row;
+            _row = 0;
         }
-        if (s_pages.Count == 0 || s_y + height > PageSize)
+        if (_pages.Count == 0 || _y + height > PageSize)
         {
             // Sizes seen at earlier window sizes pile up; past a cap, start over rather than grow without end.
-            if (s_pages.Count >= MaxPages)
+            if (_pages.Count >= MaxPages)
             {
-                s_pages.Clear();
-                s_cache.Clear();
+                _pages.Clear();
+                _cache.Clear();
                 Generation++;
             }
-            s_pages.Add(NewPage());
-            s_x = 4;
-            s_y = 0;
-            s_row = 4;
+            _pages.Add(NewPage());
+            _x = 4;
+            _y = 0;
+            _row = 4;
         }
-        var position = (s_pages[^1], s_x, s_y);
-        s_x += width;
-        s_row = Math.Max(s_row, height);
+        var position = (_pages[^1], _x, _y);
+        _x += width;
+        _row = Math.Max(_row, height);
         return position;
     }
 }

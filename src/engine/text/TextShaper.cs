@@ -136,7 +136,7 @@ internal sealed class TextShaper
                     {
                         continue;
                     }
-                    var image = GlyphAtlas.Get(c.Face, c.Glyph, pixels, c.Bold);
+                    var image = mesh.Glyphs.Get(c.Face, c.Glyph, pixels, c.Bold);
                     if (image.Size.X <= 0f)
                     {
                         continue;

@@ -19,10 +19,13 @@ public sealed class UiSystem
     internal UiSystem(Engine engine)
     {
         _engine = engine;
-        _builder = new UiBuilder(engine);
+        _builder = new UiBuilder(engine, Glyphs);
         Pointer = new PointerRouter(engine, _builder);
         SpriteLoader.Register(engine.Resources);
     }
+
+    /// <summary>The glyphs the labels of this engine are drawn from.</summary>
+    internal GlyphAtlas Glyphs { get; } = new();
 
     /// <summary>This frame's UI triangles in draw order.</summary>
     public UiDrawList DrawList { get; } = new();
@@ -80,7 +83,7 @@ public sealed class UiSystem
             return;
         }
         _building = true;
-        var atlas = GlyphAtlas.Generation;
+        var atlas = Glyphs.Generation;
         try
         {
             foreach (var canvas in _canvases)
@@ -97,7 +100,7 @@ public sealed class UiSystem
         finally
         {
             _building = false;
-            _dirty = GlyphAtlas.Generation != atlas;
+            _dirty = Glyphs.Generation != atlas;
         }
     }
 

@@ -160,7 +160,7 @@ public sealed class prefab_map : Entity
     public void HideRecycle()
     {
         Engine.Tweens.KillAll();
-        FragmentPool.Of(Engine).DeactivateAll();
+        Engine.Fragments.DeactivateAll();
         vorn.prefab.HideEntityBySceneObj(Node, null);
         if (map_manager.instance.bullet_content is { } bullets)
         {

@@ -24,6 +24,6 @@ public static class FatalError
         Raised?.Invoke(message);
     }
 
-    /// <summary>Forgets the error, for a new run in the same process.</summary>
-    public static void Reset() => Message = null;
+    // A new run in the same process starts without one.
+    static FatalError() => FrameworkState.OnReset(static () => Message = null);
 }

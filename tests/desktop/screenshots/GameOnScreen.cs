@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Vorn;
@@ -33,7 +32,8 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
         (_width, _height) = (width, height);
         SDL_setenv_unsafe("DISPLAY", display.Name, 1);
         SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display.Name, true);
-        ForgetProgress();
+        // The saved progress is kept for the process: a new game must read its own store.
+        FrameworkRig.ShutDown();
         _window = SdlWindow.Open("Pictures", new WindowSize(width, height));
         _gl = GL.GetApi(_window.GetProcAddress);
         Engine = new Engine(Repository.Assets, new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
@@ -172,16 +172,10 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
     public void Dispose()
     {
         FrameworkRig.ShutDown();
-        HostActivity.instance = null;
-        ForgetProgress();
         Engine.Dispose();
         _renderer.Dispose();
         _gl.Dispose();
         _window.Dispose();
         Directory.Delete(_data, recursive: true);
     }
-
-    // The saved progress is read once per process: a new game must read its own store.
-    private static void ForgetProgress() =>
-        typeof(config_base<config_level>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
 }

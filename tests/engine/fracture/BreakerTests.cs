@@ -40,7 +40,7 @@ public sealed class BreakerTests
 
         Blast("default", new Vector3(0, 3, -1), 3f).ExplodeRadius((ms, n) => results.Add((ms, n)));
 
-        var fragments = FragmentPool.Of(test.Engine);
+        var fragments = test.Engine.Fragments;
         Assert.Equal(30, fragments.ActiveCount);
         Assert.False(pane.Node.ActiveSelf);
         Assert.Equal(["boli"], probe.Heard);
@@ -99,7 +99,7 @@ public sealed class BreakerTests
         var breaker = Blast("default", Vector3.Zero, 3f);
         breaker.fragmentCount = 10;
         breaker.ExplodeRadius(null);
-        var pool = FragmentPool.Of(test.Engine);
+        var pool = test.Engine.Fragments;
         Assert.Equal(10, pool.ActiveCount);
 
         pool.DeactivateAll();

@@ -111,13 +111,14 @@ public sealed class PlaneSplitterTests
         body.useGravity = false;
         body.Velocity = new Vector3(0, 0, 20);
 
-        for (var i = 0; i < 30 && !splitter.IsSplit && log.Errors.Count == 0; i++)
+        var whole = disc.GetComponent<MeshRenderer>()!;
+        for (var i = 0; i < 30 && whole.Enabled && log.Errors.Count == 0; i++)
         {
             test.Frame();
         }
 
         Assert.Empty(log.Errors);
-        Assert.True(splitter.IsSplit);
+        Assert.False(whole.Enabled);
         Assert.Equal(4, parent.ChildCount);
     }
 
@@ -138,7 +139,6 @@ public sealed class PlaneSplitterTests
         Assert.Contains(log.Errors, e => e.Contains("'beida'") && e.Contains("PlaneSplitter"));
         Assert.Empty(probe.Heard);
         Assert.Equal(0, parent.ChildCount);
-        Assert.False(splitter.IsSplit);
         Assert.True(splitter.Node.GetComponent<MeshRenderer>()!.Enabled);
     }
 }

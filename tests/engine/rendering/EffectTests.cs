@@ -31,7 +31,8 @@ public sealed class EffectTests
         test.Engine.Time.TimeScale = 1f;
         test.Frame(16);
 
-        Assert.True(emitter.IsFinished);
+        Assert.False(emitter.IsPlaying);
+        Assert.Equal(0, emitter.Particles.Length);
         Assert.Equal(gameplay, test.Engine.Random.NextUInt());
     }
 
@@ -44,7 +45,8 @@ public sealed class EffectTests
         var emitter = node.AddComponent<ParticleEmitter>();
         emitter.PlayOnEnable = false;
         node.SetActive(true);
-        Assert.True(emitter.IsFinished);
+        Assert.False(emitter.IsPlaying);
+        Assert.Equal(0, emitter.Particles.Length);
         emitter.Burst = 0;
         emitter.Rate = 60f;
         emitter.Loop = true;
@@ -60,7 +62,8 @@ public sealed class EffectTests
         Assert.Equal(100, emitter.Particles.Length);
 
         emitter.Stop(clear: true);
-        Assert.True(emitter.IsFinished);
+        Assert.False(emitter.IsPlaying);
+        Assert.Equal(0, emitter.Particles.Length);
     }
 
     [Fact]

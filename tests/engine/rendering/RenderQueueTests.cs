@@ -254,7 +254,7 @@ public sealed class RenderQueueTests
         test.Frame(10);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(22, queue.CheckedCount);
+        Assert.Equal(22, queue.Opaque.Sum(d => d.Count) + queue.Transparent.Sum(d => d.Count));
         Assert.NotEmpty(queue.Outlines);
     }
 

@@ -11,17 +11,13 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void Only_committed_writes_survive_a_reopen()
     {
-        using (var store = KeyValueStore.Open(File))
-        {
-            store.SetString("gold", "500");
-            store.SetString("skin", "3");
-            store.DeleteKey("skin");
-            Assert.True(store.Commit());
-            store.SetString("gold", "900");
-            // Not committed: the process "dies" here; Dispose would commit, so drop the connection without it.
-            typeof(KeyValueStore).GetField("_pending", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-                .SetValue(store, new Dictionary<string, string?>());
-        }
+        using var store = KeyValueStore.Open(File);
+        store.SetString("gold", "500");
+        store.SetString("skin", "3");
+        store.DeleteKey("skin");
+        Assert.True(store.Commit());
+        store.SetString("gold", "900");
+        // Not committed: the process "dies" here, and the next start opens the file while the write still waits.
         using var reopened = KeyValueStore.Open(File);
         Assert.Equal("500", reopened.GetString("gold"));
         Assert.False(reopened.HasKey("skin"));
@@ -55,8 +51,12 @@ public sealed class KeyValueStoreTests : IDisposable
         using var test = new TestEngine();
         test.Engine.Store = KeyValueStore.Open(File);
         test.Engine.Store.SetString("k", "v");
-        Assert.True(test.Engine.Store.HasPending);
+        using (var before = KeyValueStore.Open(File))
+        {
+            Assert.False(before.HasKey("k"));
+        }
         test.Frame();
-        Assert.False(test.Engine.Store.HasPending);
+        using var after = KeyValueStore.Open(File);
+        Assert.Equal("v", after.GetString("k"));
     }
 }

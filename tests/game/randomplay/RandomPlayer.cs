@@ -33,13 +33,11 @@ internal sealed class RandomPlayer : IDisposable
         Seed = seed;
         Editor = editor;
         _random = new Random(seed);
-        WindowWorld.ForgetProgress();
         AppInfo? app = null;
         if (editor)
         {
             // As the desktop's editor mode: the project folder names the application; no host is reached.
             app = new AppInfo { IsEditor = true, DataPath = Path.Combine(Path.GetTempPath(), "VornCannon", "Assets") };
-            HostActivity.instance = null;
         }
         _host = editor ? null : new RandomHost(new Random(seed + 1));
         Log.Received += OnLine;
@@ -411,7 +409,5 @@ internal sealed class RandomPlayer : IDisposable
         Log.Received -= OnLine;
         Ledger.Dispose();
         World.Dispose();
-        HostActivity.instance = null;
-        WindowWorld.ForgetProgress();
     }
 }

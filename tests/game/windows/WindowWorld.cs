@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Vorn;
 using Vorn.Engine;
 
@@ -13,7 +12,6 @@ internal sealed class WindowWorld : IDisposable
 {
     public WindowWorld(KeyValueStore? store = null)
     {
-        ForgetProgress();
         World = new GameWorld(store, host: Host);
         // The device clock follows the stepped frames, so the click guard sees the time the test lets pass.
         Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
@@ -82,13 +80,7 @@ internal sealed class WindowWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        ForgetProgress();
     }
-
-    // The saved record is read once per process and windows still read it while the framework shuts down, so it is
-    // dropped without being read: the next world reads its own store, as a restarted game does.
-    internal static void ForgetProgress() =>
-        typeof(config_base<config_level>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
 }
 
 /// <summary>A wall clock that moves with the engine's unscaled time.</summary>

@@ -20,7 +20,7 @@ public sealed class GameWorld : IPlayWorld, IDisposable
     public GameWorld(KeyValueStore? store = null, bool quiet = false, IHostActivity? host = null, AppInfo? app = null, Action<Engine>? beforeStart = null)
     {
         // A world that an earlier failing test never disposed must not leak into this one.
-        ShutDownFramework();
+        FrameworkRig.ShutDown();
         Store = store ?? KeyValueStore.InMemory();
         _rig = new FrameworkRig(new EngineSetup { Assets = Repository.Assets, Store = Store, KeepStore = true, Screen = (450, 975), App = app }, host);
         beforeStart?.Invoke(Engine);
@@ -125,19 +125,5 @@ public sealed class GameWorld : IPlayWorld, IDisposable
         Frame();
     }
 
-    private static void ShutDownFramework()
-    {
-        if (vorn.bInitComplete)
-        {
-            // A restart reads the progress from the store again.
-            config_level.instance.Clear();
-        }
-        FrameworkRig.ShutDown();
-    }
-
-    public void Dispose()
-    {
-        ShutDownFramework();
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 }

@@ -9,14 +9,25 @@ public class RowTests
     [InlineData("ItemIdAndCount", 1197687622)]
     [InlineData("ShopTable", -110495144)]
     public void Type_id_is_the_31_hash_of_the_class_name(string name, int expected) =>
-        Assert.Equal(expected, RowBase.HashTypeName(name));
+        Assert.Equal(expected, HashTypeName(name));
 
     [Fact]
     public void Every_row_class_reports_the_hash_of_its_own_name()
     {
         RowBase[] rows = [new ImgTable(), new AudioTable(), new LanguageTable(), new PrefabTable(), new WindowTable(), new LevelTable(),
             new ShopTable(), new ModuleDialTrunTable(), new ModuleInsTable(), new ModuleItemTable(), new ItemIdAndCount()];
-        Assert.All(rows, row => Assert.Equal(RowBase.HashTypeName(row.GetType().Name), row.GetTypeId()));
+        Assert.All(rows, row => Assert.Equal(HashTypeName(row.GetType().Name), row.GetTypeId()));
+    }
+
+    // The type id rule: the 31-multiplier hash of the class name, wrapping at 32 bits.
+    private static int HashTypeName(string name)
+    {
+        var h = 0;
+        foreach (var c in name)
+        {
+            h = unchecked((h * 31) + c);
+        }
+        return h;
     }
 
     [Fact]

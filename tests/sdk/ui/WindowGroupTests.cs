@@ -48,9 +48,7 @@ public sealed class WindowGroupTests
         using var world = World(Rows.Row("A", order: 1), Rows.Row("B", order: 2));
         var a = Open(world, "A");
         var b = Open(world, "B");
-        var scene = world.Windows.GetType().GetField("_windowGroups", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .GetValue(world.Windows) as Dictionary<WindowCommon.WindowGroupEnum, WindowCommon.WindowGroup>;
-        var group = scene![WindowCommon.WindowGroupEnum.Scene];
+        var group = world.Windows._windowGroups[WindowCommon.WindowGroupEnum.Scene];
         group.Pause = true;
         Assert.False(a.Handle.ActiveInHierarchy);
         Assert.False(b.Handle.ActiveInHierarchy);

@@ -12,7 +12,7 @@ internal readonly record struct HitEntry(Graphic Graphic, Canvas Canvas, RectF? 
 internal sealed class UiBuilder
 {
     private readonly Engine _engine;
-    private readonly UiMeshBuilder _mesh = new();
+    private readonly UiMeshBuilder _mesh;
     private readonly List<Canvas> _ordered = [];
     private readonly List<Graphic> _graphics = [];
     private Canvas _canvas = null!;
@@ -21,7 +21,7 @@ internal sealed class UiBuilder
     private float _rootScale;
     private float _rootAxis;
 
-    public UiBuilder(Engine engine) => _engine = engine;
+    public UiBuilder(Engine engine, GlyphAtlas glyphs) => (_engine, _mesh) = (engine, new UiMeshBuilder(glyphs));
 
     /// <summary>The graphics drawn by the last build, in draw order.</summary>
     public List<HitEntry> Hits { get; } = [];

@@ -6,7 +6,7 @@ namespace Vorn.Engine;
 /// Appends graphics to a draw list: positions in a graphic's own space go through its world matrix, and runs of the
 /// same texture, clip and transform join one batch.
 /// </summary>
-internal sealed class UiMeshBuilder
+internal sealed class UiMeshBuilder(GlyphAtlas glyphs)
 {
     private UiDrawList _list = new();
     private Matrix4x4 _matrix = Matrix4x4.Identity;
@@ -17,6 +17,9 @@ internal sealed class UiMeshBuilder
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private bool _depthTest;
     private int _batchCount;
+
+    /// <summary>The glyph pages that text is drawn from.</summary>
+    public GlyphAtlas Glyphs { get; } = glyphs;
 
     /// <summary>The opacity that canvas groups give the current graphic.</summary>
     public float Alpha { get; private set; } = 1f;
@@ -70,7 +73,7 @@ internal sealed class UiMeshBuilder
     {
         _solid = texture is null || texture == UiDrawList.White;
         _texture = texture ?? UiDrawList.White;
-        if (_solid && _batchCount > 0 && GlyphAtlas.IsPage(_list.Batches[_batchCount - 1].Texture))
+        if (_solid && _batchCount > 0 && Glyphs.IsPage(_list.Batches[_batchCount - 1].Texture))
         {
             _texture = _list.Batches[_batchCount - 1].Texture;
         }

@@ -50,15 +50,4 @@ public abstract class RowBase : DataBase
     public virtual void TranslateText(Func<string, string, string> translator)
     {
     }
-
-    /// <summary>The 31-multiplier hash of a class name, wrapping at 32 bits: the type id rule.</summary>
-    public static int HashTypeName(string name)
-    {
-        var h = 0;
-        foreach (var c in name)
-        {
-            h = unchecked((h * 31) + c);
-        }
-        return h;
-    }
 }

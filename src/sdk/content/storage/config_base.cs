@@ -12,6 +12,15 @@ public abstract class config_base<T> : IReference
 
     private static readonly object _syslock = new();
 
+    // Made once per T, on the first use of the record.
+    static config_base() => FrameworkState.OnReset(static () =>
+    {
+        lock (_syslock)
+        {
+            _instance = null;
+        }
+    });
+
     /// <summary>The record's storage key as read or made: the run-time class's short name. Written with the record.</summary>
     public string local_name;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Vorn.Engine;
 using Vorn.List;
 
@@ -44,6 +45,7 @@ public sealed partial class DebugPageConsole : DebugPageBase
 
     // The row the detail pane shows; the index above follows it through drops and filter changes.
     private LogItemDataModel? _selectedRow;
+    private UiRect? _lineTemplate;
     private string _selectedMessage = string.Empty;
     private string _selectedStack = string.Empty;
 
@@ -111,6 +113,8 @@ public sealed partial class DebugPageConsole : DebugPageBase
         var template = GenerateLogItemNode<LogScrollItemNode>();
         scrollHandle = List.ScrollView.CreateScrollViewFromScrollRect(logScroller!, template, new ScrollViewConfig { iMaxDataCount = m_MaxLine }, [typeof(ScrollOnlyVisible)]);
         scrollHandle.UpdateNodeDataAndIndexCallBack = OnUpdateDataAndIndexCallBack;
+        scrollHandle.ItemSizeCallBack = LineSize;
+        _lineTemplate = template;
         scrollDataHandle = scrollHandle.dataList;
         scrollDataHandle.FilterFunc = DataFilterFunc;
         InitNodeQueue();
@@ -156,6 +160,21 @@ public sealed partial class DebugPageConsole : DebugPageBase
         }
         line.toggle?.IsOn = line.iCurListIndex == curSelectedLogIndex;
         line.OnToggled = OnLogItemToggled;
+    }
+
+    // A message of several lines (a stack text) gets a line as high as its text, so it never runs over the next one;
+    // the template's own title measures it. Any other line keeps the template's size.
+    private Vector2? LineSize(cfg.DataBase item, int index)
+    {
+        if (item is not LogItemDataModel { LogMessage: { } message } row || !message.Contains('\n', StringComparison.Ordinal)
+            || _lineTemplate?.Node.Find("ToggleLayout/text_title")?.GetComponent<Label>() is not { } measure)
+        {
+            return null;
+        }
+        measure.Text = GetLogString(row);
+        var size = _lineTemplate.Size;
+        // The title sits 2 inside its switch at the top and the bottom.
+        return new Vector2(size.X, MathF.Max(size.Y, measure.PreferredHeightAt(0f) + 4f));
     }
 
     /// <summary>"&lt;color=#rrggbbaa&gt;[HH:mm:ss.fff][frame] message&lt;/color&gt;".</summary>

@@ -102,6 +102,10 @@ public sealed partial class DebugPageTest : DebugSubPageBase
         ["SubPage_Test/LineLayout/LabelLayoutClass"] = SubPageLayout.Width(100),
         ["SubPage_Test/LineLayout/LabelLayoutMethod"] = SubPageLayout.Width(100),
         ["SubPage_Test/LineLayout/LabelLayoutInstance"] = SubPageLayout.Width(100),
+        ["SubPage_Test/LineLayout/LabelLayoutClass/text_title"] = FittedOutput(),
+        ["SubPage_Test/LineLayout/LabelLayoutMethod/text_title"] = FittedOutput(),
+        ["SubPage_Test/LineLayout/LabelLayoutInstance/text_title"] = FittedOutput(),
+        ["SubPage_Test/LineLayout/LabelLayoutResult/text_title"] = FittedOutput(),
         ["SubPage_Test/ParamListContainer"] = new EleStyle
         {
             pivot = new Vector2(0f, 1f),
@@ -156,6 +160,24 @@ public sealed partial class DebugPageTest : DebugSubPageBase
             row.Destroy();
         }
     }
+
+    // An output shrinks to fit its cell (down to size 10) and is cut at the cell's edges, so that a long signature or
+    // result stays inside the window instead of running on at its preferred width.
+    private static EleStyle FittedOutput() => new()
+    {
+        exOperation = n =>
+        {
+            var title = n.go!;
+            title.GetComponent<SizeFitter>()!.HorizontalFit = FitMode.Unconstrained;
+            title.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
+            Utils.AnchoredFillUp(title.Rect!);
+            var label = title.GetComponent<Label>()!;
+            label.MaxFontSize = label.FontSize;
+            label.MinFontSize = 10;
+            label.BestFit = true;
+            title.Parent!.GetOrAddComponent<Mask>();
+        },
+    };
 
     private EleNode TypeButton(string type) => GetButton(type, () => GenerateParamNode(paramListContainer!, type));
 

@@ -12,6 +12,9 @@ public abstract class BaseConfigAsset<T> : SettingsAsset
     private static T? _instance;
     private static T? _temInstance;
 
+    // Made once per T, on the first use of the asset.
+    static BaseConfigAsset() => FrameworkState.OnReset(Clear);
+
     /// <summary>The asset, or the class defaults while it is missing.</summary>
     public static T instance
     {

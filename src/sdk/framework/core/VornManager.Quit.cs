@@ -51,5 +51,6 @@ public sealed partial class VornManager
         funcComplete = null;
         Node.Destroy();
         vorn.ForgetManager(this);
+        FrameworkState.Reset();
     }
 }

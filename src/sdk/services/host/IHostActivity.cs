@@ -24,4 +24,7 @@ public static class HostActivity
 {
     /// <summary>The running activity, or null when no host is attached.</summary>
     public static IHostActivity? instance;
+
+    // The host attaches again for a new run in the same process.
+    static HostActivity() => FrameworkState.OnReset(static () => instance = null);
 }

@@ -21,6 +21,9 @@ public static partial class vorn
             /// <summary>Name prefix of the mask objects.</summary>
             public string sCanvasNodeName = "GlobalClickMask";
 
+            // Masks still up belong to the run that ends.
+            static TClickMask() => FrameworkState.OnReset(static () => instance?.EnableGlobalClickAll());
+
             /// <summary>The singleton.</summary>
             public static TClickMask Instance => instance ??= new TClickMask();
 

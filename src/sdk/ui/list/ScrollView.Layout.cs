@@ -108,7 +108,7 @@ public partial class ScrollView
         RectF last = default;
         for (var i = 0; i < items.Count; i++)
         {
-            var size = dNodeRectInfo![getNodeTypeByData(items[i], i)].Size;
+            var size = ItemSizeCallBack?.Invoke(items[i], i) ?? dNodeRectInfo![getNodeTypeByData(items[i], i)].Size;
             last = bVertical ? new RectF(padding.left, -cursor, size.X, size.Y) : new RectF(cursor, -padding.top, size.X, size.Y);
             lNodeItemPos.Add(last);
             cursor += (bVertical ? size.Y : size.X) + config.iSpacing;

@@ -70,6 +70,10 @@ public partial class ScrollView : BaseNode
     [NonSerialized]
     public Action<ScrollViewNodeBase, cfg.DataBase>? UpdateNodeDataAndIndexCallBack;
 
+    /// <summary>The slot size of an item (and its index) that needs another than its template's; none for the template's.</summary>
+    [NonSerialized]
+    public Func<cfg.DataBase, int, Vector2?>? ItemSizeCallBack;
+
     /// <summary>Node pools by template name.</summary>
     [NonSerialized]
     public Dictionary<string, ScrollNodePool>? dItemNodePools;

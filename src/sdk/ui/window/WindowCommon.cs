@@ -11,7 +11,8 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
 {
     private int _iSerial;
     private readonly Dictionary<string, cfg.WindowTable> _dTableInfo;
-    private readonly Dictionary<WindowGroupEnum, WindowGroup> _windowGroups;
+    // Internal for the tests of a group's pause, which nothing in the system sets.
+    internal readonly Dictionary<WindowGroupEnum, WindowGroup> _windowGroups;
     private readonly Dictionary<int, string> _dWindowLoading;
     private readonly HashSet<int> _lWindowCancelLoad;
     private readonly Queue<IWindowForm> _lRecycleQueue;

@@ -92,6 +92,34 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void A_message_of_several_lines_takes_the_height_it_needs_above_the_next_line()
+    {
+        using var world = new OverlayWorld();
+        var console = OpenConsole(world);
+        console.ClearLogQueue();
+        Log.Info("one line");
+        Log.Error("first\nsecond\nthird");
+        Log.Info("after");
+        world.Frame(2);
+
+        Node LineOf(string message) => Line(world, console, message).Parent!;
+        var (tallBottom, tallTop) = Span(LineOf("first\nsecond\nthird"));
+        var text = LineOf("first\nsecond\nthird").Find("ToggleLayout/text_title")!.GetComponent<Label>()!;
+        Assert.True(text.Rect.Size.Y >= text.PreferredHeightAt(0f), $"a title {text.Rect.Size.Y} high for {text.PreferredHeightAt(0f)} of text");
+        Assert.True(tallTop - tallBottom >= text.Rect.Size.Y, $"a line {tallTop - tallBottom} high for a title of {text.Rect.Size.Y}");
+        Assert.True(Span(LineOf("one line")).Bottom >= tallTop, "the line above overlaps");
+        Assert.True(Span(LineOf("after")).Top <= tallBottom, "the next line is overlapped");
+        Assert.Equal(Span(LineOf("one line")).Top - Span(LineOf("one line")).Bottom, Span(LineOf("after")).Top - Span(LineOf("after")).Bottom, 1);
+
+        static (float Bottom, float Top) Span(Node node)
+        {
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            node.Rect!.GetWorldCorners(corners);
+            return (corners[0].Y, corners[1].Y);
+        }
+    }
+
+    [Fact]
     public void Info_off_hides_log_lines_and_on_restores_them_in_order()
     {
         using var world = new OverlayWorld();

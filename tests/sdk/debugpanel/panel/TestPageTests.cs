@@ -95,6 +95,45 @@ public sealed class TestPageTests
     }
 
     [Fact]
+    public void The_runner_rows_keep_their_texts_on_one_line_inside_the_row_and_the_window()
+    {
+        using var world = new OverlayWorld();
+        var page = Open(world);
+        Target(world, page, "VornSDK.Tests.DebugPanel.RunnerProbe", "Describe", "vorn.package");
+        AddParam(world, page, "byte", "7");
+        AddParam(world, page, "string", "a text long enough to run well past the right edge of the window, and then more=");
+        Press(world, page, "运行");
+        world.Frame();
+
+        var window = Across(page.Node);
+        foreach (var title in new[] { "运行类:", "运行方法:", "运行实例获取:" })
+        {
+            var row = Row(page, title);
+            var input = row.Find("InputFieldLayoutSize/InputField/text_content")!.GetComponent<Label>()!;
+            Assert.True(input.PreferredHeight <= row.Rect!.Size.Y, $"{title} input is {input.PreferredHeight} high");
+            Inside(row.GetChild(2).Find("text_title")!, row.GetChild(2));
+        }
+        Assert.Contains("Describe(Byte, System.String)", Output(page, "运行方法:"));
+        var result = page.Node.Children.First(r => r.FindChild("LabelLayoutResult") is not null).FindChild("LabelLayoutResult")!;
+        Inside(result.Find("text_title")!, result);
+        Assert.InRange(Across(result).Max, window.Min, window.Max + 0.5f);
+
+        static (float Min, float Max) Across(Node node)
+        {
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            node.Rect!.GetWorldCorners(corners);
+            return (corners[0].X, corners[2].X);
+        }
+
+        static void Inside(Node text, Node cell)
+        {
+            var (min, max) = Across(text);
+            var (left, right) = Across(cell);
+            Assert.True(min >= left - 0.5f && max <= right + 0.5f, $"text {min}..{max} in a cell {left}..{right}");
+        }
+    }
+
+    [Fact]
     public void Parameters_are_converted_in_order_and_a_malformed_one_ends_the_list()
     {
         using var world = new OverlayWorld();
