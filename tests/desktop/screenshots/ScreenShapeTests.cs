@@ -51,6 +51,15 @@ public sealed class ScreenShapeTests(XDisplay display)
         }
         game.Close("LayerWeaponTrial");
 
+        // Just after a level is unlocked the list slides to its card and comes to rest on whole cards.
+        config_level.instance.unlock_level = 10;
+        game.Close("LayerMain");
+        map_manager.instance.bNewLevel = true;
+        menu = game.Open("LayerMain");
+        game.Frame(60);
+        Save(game, "menu_new_level", width, height);
+        CheckMenu(game, menu, faults);
+
         // A level number of four digits keeps to its side of the card.
         config_level.instance.unlock_level = 1000;
         game.Close("LayerMain");
@@ -108,10 +117,9 @@ public sealed class ScreenShapeTests(XDisplay display)
         {
             faults.Add($"card {name} {rect} is cut by the list {viewport}");
         }
-        // Above the first card there is only the list's own padding.
+        // Nothing but sky above the first card.
         var top = cards.Max(c => c.Rect.YMax);
-        var pixelsPerUnit = viewport.Height / menu.Node.FindDeep("Viewport")!.Rect!.Rect.Height;
-        if (viewport.YMax - top > 12f * pixelsPerUnit)
+        if (viewport.YMax - top > 1f)
         {
             faults.Add($"an empty band of {viewport.YMax - top:0} px above the cards");
         }
