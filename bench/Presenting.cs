@@ -23,6 +23,9 @@ internal sealed class Presenting(GlRenderer renderer, SdlWindow window, GL gl) :
     /// <summary>The median of the reference scene's frames since <see cref="Clear"/>, in milliseconds.</summary>
     public double ReferenceMedian => Median(_reference);
 
+    /// <summary>Milliseconds of each frame's drawing, to the finish, since <see cref="Clear"/>.</summary>
+    public IReadOnlyList<double> Draws => _draws;
+
     public double MedianDraw => Median(_draws);
 
     public double MedianSwap => Median(_swaps);

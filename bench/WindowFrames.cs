@@ -87,7 +87,7 @@ internal static class WindowFrames
             Console.WriteLine($"level\t{Ratio(times, presenting.ReferenceMedian)}; drawing {presenting.MedianDraw:0.0} ms, swapping {presenting.MedianSwap:0.0} ms ({times.Count} frames, {shots} shots)");
             Console.WriteLine($"level triangles\t{presenting.Triangles()}");
             Console.WriteLine($"level calls\t{presenting.Counts()}");
-            Console.WriteLine("firsts\t" + string.Join(", ", watch.Seen.Select(seen => Worst(seen.What, seen.Frame, times, median))));
+            Console.WriteLine("firsts\t" + string.Join(", ", watch.Seen.Select(seen => Worst(seen.What, seen.Frame, times, presenting.Draws, median))));
         }
 
         using var menu = Show(window, renderer, presenting, reference);
@@ -133,10 +133,10 @@ internal static class WindowFrames
     }
 
     // From the frame before the event to two after it, where the cost of what it started lands.
-    private static string Worst(string what, int frame, List<double> times, double median)
+    private static string Worst(string what, int frame, List<double> times, IReadOnlyList<double> draws, double median)
     {
-        var worst = times.Skip(Math.Max(0, frame - 1)).Take(4).Max();
-        return $"{what} {worst / median:0.00}× ({worst:0.0} ms)";
+        var at = Enumerable.Range(Math.Max(0, frame - 1), 4).Where(i => i < times.Count).MaxBy(i => times[i]);
+        return $"{what} {times[at] / median:0.00}× ({times[at]:0.0} ms, {draws[at]:0.0} of it drawing)";
     }
 
     /// <summary>Notes the frame of the first shot, the first fracture and the first TNT to go off.</summary>

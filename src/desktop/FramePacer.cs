@@ -2,7 +2,8 @@ namespace VornCannon.Desktop;
 
 /// <summary>
 /// Spaces frames at a target rate by sleeping, never by spinning. Deadlines follow a steady beat, so small
-/// oversleeps even out; after a long stall the beat restarts instead of rushing frames to catch up.
+/// oversleeps even out; after a long stall the beat restarts from then, neither rushing frames to catch up nor
+/// sleeping on top of the stall.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -21,9 +22,14 @@ internal sealed class FramePacer
         }
         var period = ticksPerSecond / framesPerSecond;
         _deadline += period;
-        if (_deadline < now - period || _deadline > now + period)
+        if (_deadline < now - period)
         {
-            // Fell far behind, or the first frame, or the rate changed: start the beat from now.
+            // Fell far behind: this frame is late enough already, so the beat starts again from now.
+            _deadline = now;
+        }
+        else if (_deadline > now + period)
+        {
+            // The first frame, or the rate went up: one period from now.
             _deadline = now + period;
         }
         return Math.Max(0, _deadline - now);

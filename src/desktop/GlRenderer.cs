@@ -58,6 +58,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         }
         _target.Present(area.X, area.Y);
         Counts.CoveredFrame(drawCall: false);
+        if (area.Width < WindowPixels.Width)
+        {
+            _ui.DrawBeside(engine.Ui.DrawList, area.X, area.Width, WindowPixels.Width, WindowPixels.Height);
+        }
     }
 
     public void Dispose()

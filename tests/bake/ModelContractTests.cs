@@ -101,4 +101,15 @@ public class ModelContractTests
             }
         }
     }
+
+    [Fact]
+    public void No_cannon_skin_is_painted_so_near_white_that_the_light_from_behind_burns_it_flat()
+    {
+        foreach (var skin in CannonSkins.All)
+        {
+            using var bitmap = SkiaSharp.SKBitmap.Decode(CannonSkins.Texture(skin));
+            var palest = bitmap.Pixels.Max(p => Math.Min(p.Red, Math.Min(p.Green, p.Blue)));
+            Assert.True(palest <= 200, $"cannon {skin.Number} ({skin.Look}) has paint as pale as {palest} in every channel");
+        }
+    }
 }

@@ -23,8 +23,21 @@ public sealed class FramePacerTests
         var pacer = new FramePacer();
         pacer.WaitFor(0, 50, Second);
 
-        Assert.Equal(20_000, pacer.WaitFor(1_000_000, 50, Second));
-        Assert.Equal(20_000, pacer.WaitFor(1_020_000, 50, Second));
+        Assert.Equal(0, pacer.WaitFor(1_000_000, 50, Second));      // the stalled frame waits no more
+        Assert.Equal(20_000, pacer.WaitFor(1_000_000, 50, Second)); // and the beat goes on from it
+    }
+
+    [Fact]
+    public void Frames_slower_than_the_rate_never_wait()
+    {
+        var pacer = new FramePacer();
+        pacer.WaitFor(0, 50, Second);
+
+        // Each frame takes 50 ms against a 20 ms period: a sleep on top would only make the game slower still.
+        for (long now = 70_000; now < 1_000_000; now += 50_000)
+        {
+            Assert.Equal(0, pacer.WaitFor(now, 50, Second));
+        }
     }
 
     [Theory]

@@ -206,7 +206,7 @@ internal sealed unsafe class MeshPass : IDisposable
         program.Set("u_color", material.Color);
         program.Set("u_gloss", Math.Clamp(material.Gloss, 0f, 1f));
         program.SetRgb("u_emission", material.Emission);
-        program.Set("u_glass", material.Blend == BlendMode.Transparent ? 1 : 0);
+        program.Set("u_glass", material.Blend == BlendMode.Transparent && material.Glass ? 1 : 0);
         if (material.DoubleSided)
         {
             _gl.Disable(EnableCap.CullFace);

@@ -120,6 +120,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
         _smoothing.Use();
         _smoothing.Set("u_scene", 0);
         _smoothing.Set("u_texel", new System.Numerics.Vector2(1f / _width, 1f / _height));
+        _smoothing.Set("u_origin", x, y);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, _color);
         gl.BindVertexArray(_emptyVao);

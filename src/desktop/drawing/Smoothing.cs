@@ -24,17 +24,24 @@ internal static class Smoothing
         out vec4 o_color;
         uniform sampler2D u_scene;
         uniform vec2 u_texel;
+        uniform ivec2 u_origin;
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
+        // A texel whole, without filtering, clamped to the edge as the filtered reads are.
+        vec3 texel(ivec2 p) { return texelFetch(u_scene, clamp(p, ivec2(0), textureSize(u_scene, 0) - 1), 0).rgb; }
+
         void main() {
             vec2 uv = v_ndc * 0.5 + 0.5;
-            vec3 m = texture(u_scene, uv).rgb;
+            // The centre and its four corners lie on texel centres: read whole, they cost a software rasteriser far
+            // less than filtered reads and give the same values.
+            ivec2 at = ivec2(gl_FragCoord.xy) - u_origin;
+            vec3 m = texel(at);
             float lm = luma(m);
-            float nw = luma(texture(u_scene, uv + vec2(-1.0, 1.0) * u_texel).rgb);
-            float ne = luma(texture(u_scene, uv + vec2(1.0, 1.0) * u_texel).rgb);
-            float sw = luma(texture(u_scene, uv + vec2(-1.0, -1.0) * u_texel).rgb);
-            float se = luma(texture(u_scene, uv + vec2(1.0, -1.0) * u_texel).rgb);
+            float nw = luma(texel(at + ivec2(-1, 1)));
+            float ne = luma(texel(at + ivec2(1, 1)));
+            float sw = luma(texel(at + ivec2(-1, -1)));
+            float se = luma(texel(at + ivec2(1, -1)));
             float low = min(lm, min(min(nw, ne), min(sw, se)));
             float high = max(lm, max(max(nw, ne), max(sw, se)));
             if (high - low < max(0.05, high * 0.125)) {

@@ -36,6 +36,12 @@ public sealed class Material
     /// <summary>How it blends.</summary>
     public BlendMode Blend { get; set; } = BlendMode.Opaque;
 
+    /// <summary>
+    /// For transparent surfaces: seen at a slant they turn solid and bright towards their edges, as glass does. On by
+    /// default; pictures with see-through parts (sprites) turn it off.
+    /// </summary>
+    public bool Glass { get; set; } = true;
+
     /// <summary>True to draw both faces.</summary>
     public bool DoubleSided { get; set; }
 

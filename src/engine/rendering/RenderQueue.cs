@@ -37,6 +37,9 @@ public sealed class RenderQueue
     private readonly Comparison<DrawEntry> _backToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly Comparison<Draw> _nearFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
 
+    /// <summary>How far, in units along the sun's rays, a shadow is followed to see whether it falls in the view.</summary>
+    public const float ShadowReach = 20f;
+
     /// <summary>Instance and bone matrices of every draw, in draw order.</summary>
     public List<Matrix4x4> Matrices { get; } = [];
 
@@ -182,15 +185,20 @@ public sealed class RenderQueue
         }
     }
 
+    // Casters in the sun's volume whose shadow can reach the view: a caster off screen whose shadow falls on
+    // screen stays, one behind the camera or beside the view goes.
     private void SortCasters()
     {
         _casters.Clear();
         _entries.Clear();
         var volume = Frustum.FromMatrix(Shadow.ViewProjection);
+        var reach = Shadow.Direction * ShadowReach;
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            if (!item.Renderer.CastShadows || !CastsAny(item) || !volume.Intersects(item.Bounds))
+            var bounds = item.Bounds;
+            var swept = new Bounds(Vector3.Min(bounds.Min, bounds.Min + reach), Vector3.Max(bounds.Max, bounds.Max + reach));
+            if (!item.Renderer.CastShadows || !CastsAny(item) || !volume.Intersects(bounds) || !Frustum.Intersects(swept))
             {
                 continue;
             }

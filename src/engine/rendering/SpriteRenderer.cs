@@ -5,8 +5,8 @@ namespace Vorn.Engine;
 /// <summary>
 /// Draws a sprite in the world with the scene's meshes: a quad in its node's x–y plane, seen the right way round by
 /// a camera looking along the node's forward, <see cref="PixelsPerUnit"/> sprite pixels to a unit, placed by the
-/// sprite's pivot and tinted by <see cref="Color"/>. It blends over what lies behind, shows both faces and casts no
-/// shadow. Without a sprite it draws nothing.
+/// sprite's pivot and tinted by <see cref="Color"/>. It blends over what lies behind (its clear pixels stay clear at
+/// any slant), shows both faces and casts no shadow. Without a sprite it draws nothing.
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
@@ -81,7 +81,7 @@ public sealed class SpriteRenderer : Renderer
             Mesh = null;
             return;
         }
-        _material ??= new Material { Name = "Sprite", Blend = BlendMode.Transparent, DoubleSided = true, CastsShadows = false, Gloss = 0f };
+        _material ??= new Material { Name = "Sprite", Blend = BlendMode.Transparent, Glass = false, DoubleSided = true, CastsShadows = false, Gloss = 0f };
         _material.Texture = sprite.Texture;
         _material.Color = _color;
         Material = _material;

@@ -66,6 +66,9 @@ public sealed class prefab_cannon : BaseNode
     [NonSerialized]
     private float _framedAspect;
 
+    // How much of its tilt the camera swings about the barrel's pivot.
+    private const float SwingShare = 0.7f;
+
     private Node? CameraNode => map_manager.instance.cam?.Node;
 
     /// <inheritdoc />
@@ -262,7 +265,8 @@ public sealed class prefab_cannon : BaseNode
     }
 
     // The barrel, muzzle and sight tilt by as much as the camera has tilted from rest. The camera swings about the
-    // barrel's pivot as it tilts, so that the cannon keeps its place on screen however high the player aims.
+    // barrel's pivot by most of that tilt, so that the cannon stays in view however high the player aims; the rest
+    // lets the cannon sink toward the edge, so that it does not stand in front of the floor when the camera is low.
     private void FollowPitch()
     {
         if (mount is null || CameraNode is not { } camera)
@@ -271,6 +275,6 @@ public sealed class prefab_cannon : BaseNode
         }
         var tilt = Quaternion.Inverse(cameraRotation) * camera.LocalRotation;
         mount.LocalRotation = tilt;
-        camera.LocalPosition = _pivot + Vector3.Transform(_cameraRest - _pivot, tilt);
+        camera.LocalPosition = _pivot + Vector3.Transform(_cameraRest - _pivot, Quaternion.Slerp(Quaternion.Identity, tilt, SwingShare));
     }
 }

@@ -8,8 +8,8 @@ namespace VornCannon;
 /// <summary>
 /// The reward chest of floor 3: hidden until the floor's figures are down, then it shows where nothing is in its way,
 /// shakes and must be shot open; what it holds rises out of it. Purple with the reward skin inside when the level
-/// grants one not owned yet, else yellow with the gold. Its collider lies in the
-/// hidden contents, so it cannot be hit before it is revealed.
+/// grants one not owned yet, else yellow with the gold. Its collider lies in the hidden contents, so it cannot be hit
+/// before it is revealed.
 /// </summary>
 public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
 {
@@ -209,7 +209,7 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
                 tween.Current?.OnComplete(onAniComple);
             }
         }
-        // The lid springs up in a burst of sparkles.
+        // The lid springs up in a burst of stars.
         foreach (var burst in _inUse?.GetComponentsInChildren<ParticleEmitter>() ?? [])
         {
             burst.Play();

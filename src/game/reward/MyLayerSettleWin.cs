@@ -122,6 +122,10 @@ public sealed class MyLayerSettleWin : WindowNotify
         {
             run.three_cannon--;
         }
+        if (Node.FindDeep("gold") is { Rect: not null } gold && Node.FindDeep("ImgGold") is { Rect: not null } counter)
+        {
+            CoinFlight.Fly(Node, gold, counter, vorn.payEffect.MoneyTweenTime);
+        }
         vorn.pay.AddGold(row.reward, () => Hide(null), true);
     }
 

@@ -113,6 +113,28 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         Assert.True(shadow < lit * 0.75f, $"shadowed floor {shadow} should be darker than lit floor {lit}");
     }
 
+    // A particle clear of a wall is drawn whole; one sunk into it fades toward it, the wall showing through, instead of
+    // being cut off by it. Both read the copy of the depth, which multisampling makes by resolving its samples.
+    [Theory]
+    [InlineData(AntiAliasing.None)]
+    [InlineData(AntiAliasing.EdgeBlend)]
+    [InlineData(AntiAliasing.Multisample)]
+    public void AParticleFadesWhereItSinksIntoASurfaceAndIsWholeClearOfIt(AntiAliasing smoothing)
+    {
+        new Node("sun", _engine) { LocalEuler = new Vector3(30f, 0f, 0f) }.AddComponent<Light>().Shadows = false;
+        Square("wall", new Vector3(0f, 0f, 10f), 20f, Color.White);
+        Dot(new Vector3(-1.5f, 0f, 6f));
+        Dot(new Vector3(1.5f, 0f, 10.8f));
+
+        Draw(smoothing);
+
+        var wall = At(new Vector3(0f, 2.5f, 10f));
+        var clear = At(new Vector3(-1.5f, 0f, 6f));
+        var sunk = At(new Vector3(1.5f, 0f, 10f));
+        Assert.True(clear.R > 200 && clear.G < wall.G * 0.15f, $"a whole red dot expected clear of the wall {wall}, got {clear}");
+        Assert.True(sunk.G > wall.G * 0.4f && sunk.G < wall.G * 0.95f && sunk.R > sunk.G, $"a faint red dot expected on the wall {wall}, got {sunk}");
+    }
+
     [Fact]
     public void EveryPassCountsTheTrianglesItDraws()
     {
@@ -132,6 +154,33 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         Assert.Equal((5, 2), (counts.DrawCalls, counts.FullScreenPasses));
     }
 
+    [Fact]
+    public void ASpriteAtASlantShowsItsSolidHalfAndLeavesTheSceneBehindItsClearHalfAsItWas()
+    {
+        new Node("sun", _engine) { LocalEuler = new Vector3(30f, 0f, 0f) }.AddComponent<Light>().Shadows = false;
+        Square("red wall", new Vector3(0f, 0f, 9f), 8f, new Color(1f, 0f, 0f));
+        var picture = new Vorn.Engine.Texture(2, 1) { Filter = TextureFilter.Nearest };
+        picture.SetPixel(0, 0, Color.White);
+        picture.SetPixel(1, 0, Color.Clear);
+        var node = new Node("sprite", _engine) { LocalPosition = new Vector3(0f, 0f, 6f), LocalEuler = new Vector3(0f, 60f, 0f) };
+        var sprite = node.AddComponent<SpriteRenderer>();
+        sprite.PixelsPerUnit = 1f;
+        sprite.Color = new Color(0f, 0f, 1f);
+        var solid = Vector3.Transform(new Vector3(-0.5f, 0f, 0f), node.LocalToWorld);
+        var clear = Vector3.Transform(new Vector3(0.5f, 0f, 0f), node.LocalToWorld);
+
+        Draw(AntiAliasing.None);
+        var wall = At(clear);
+        sprite.Sprite = new Sprite(picture);
+        Draw(AntiAliasing.None);
+
+        var (r, g, b) = At(solid);
+        Assert.True(b > 120 && r < 60, $"the blue-tinted solid half expected, got {(r, g, b)}");
+        var behind = At(clear);
+        Assert.True(Math.Abs(behind.R - wall.R) + Math.Abs(behind.G - wall.G) + Math.Abs(behind.B - wall.B) <= 6,
+            $"the wall {wall} expected unchanged behind the clear half, got {behind}");
+    }
+
     private DrawCounts Draw(AntiAliasing smoothing)
     {
         using var render = new Render3D(_gl) { AntiAliasing = smoothing };
@@ -140,6 +189,18 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         render.Draw(_engine, width, height);
         _gl.Finish();
         return render.Counts;
+    }
+
+    // One red round particle, 2 units across, that stays where it is born.
+    private void Dot(Vector3 at)
+    {
+        var red = new Color(1f, 0f, 0f);
+        var dot = new Node("dot", _engine) { LocalPosition = at }.AddComponent<ParticleEmitter>();
+        dot.Material = new Material { Blend = BlendMode.Transparent };
+        (dot.Burst, dot.SpeedMin, dot.SpeedMax, dot.SizeMin, dot.SizeMax, dot.LifeMin, dot.LifeMax) = (1, 0f, 0f, 2f, 2f, 10f, 10f);
+        (dot.ColorA, dot.ColorB, dot.EndTint) = (red, red, Color.White);
+        dot.Stop(clear: true);
+        dot.Play();
     }
 
     private MeshRenderer Square(string name, Vector3 at, float size, Color color)

@@ -9,7 +9,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// <summary>
 /// The moments that reward the player, pictured from the real renderer while a scripted player plays from a fresh
 /// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the new
-/// skin, the level's gold and its collection, the menu and the pre-level offer, and a level in a wide window. The pictures go to artifacts/moments/.
+/// skin, the level's gold and its collection, the menu and the pre-level offer, and a level and its win in a wide
+/// window. The pictures go to artifacts/moments/.
 /// </summary>
 [Trait("Category", "RealWindow")]
 public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDisplay>

@@ -50,6 +50,15 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
         }
         game.Close("LayerWeaponTrial");
 
+        // Just after a level is unlocked the list slides to its card and comes to rest on whole cards.
+        config_level.instance.unlock_level = 10;
+        game.Close("LayerMain");
+        map_manager.instance.bNewLevel = true;
+        menu = game.Open("LayerMain");
+        game.Frame(60);
+        Save(game, "menu_new_level", width, height);
+        CheckMenu(game, menu, faults);
+
         // A level number of four digits keeps to its side of the card.
         config_level.instance.unlock_level = 1000;
         game.Close("LayerMain");
@@ -61,22 +70,40 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
     }
 
     [Fact]
-    public void Beside_the_game_area_of_a_wide_window_the_sky_goes_on()
+    public void Beside_the_game_area_of_a_wide_window_the_sky_goes_on_and_a_pop_up_dims_it_too()
     {
         using var game = new GameOnScreen(display, width: 1200, height: 700);
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
         game.CloseAll();
-        var picture = game.Picture();
-        Pictures.Save(picture, Path.Combine(GameOnScreen.Folder, "shape_wide_1200x700.png"));
         var area = GameArea.Fit(1200, 700, 1f);
-        // Down the window the band's pixel next to the area matches the area's own edge, but where a cloud or a
-        // button meets the edge; out to the window's edge it stays sky; and it is no flat fill.
+        var sky = game.Picture();
+        Pictures.Save(sky, Path.Combine(GameOnScreen.Folder, "shape_wide_1200x700.png"));
+        CarriesOn(sky, area, "sky");
+        Assert.True(Distance(sky.GetPixel(2, 2), sky.GetPixel(2, 697)) > 20, "the band is one flat colour");
+        Assert.True(sky.GetPixel(2, 350) is var clear && clear.Blue > clear.Red + 20, $"the band is {clear}, no sky");
+
+        game.Open("NotifySettings", true);
+        var dimmed = game.Picture();
+        Pictures.Save(dimmed, Path.Combine(GameOnScreen.Folder, "shape_wide_pop_up_1200x700.png"));
+        CarriesOn(dimmed, area, "the pop-up's dimming");
+
+        // For a look: full screens in the wide window.
+        game.CloseAll();
+        foreach (var window in new[] { "LayerMain", "LayerShop" })
+        {
+            game.Open(window);
+            Pictures.Save(game.Picture(), Path.Combine(GameOnScreen.Folder, $"shape_wide_{window}_1200x700.png"));
+        }
+    }
+
+    // Down the window the band's pixels next to the area and out at the window's edge match the area's own edge,
+    // but where a cloud or a button meets it.
+    private static void CarriesOn(SKBitmap picture, GameArea area, string what)
+    {
         var rows = Enumerable.Range(0, 70).Select(r => r * 10).ToList();
-        var matching = rows.Count(y => Distance(picture.GetPixel(area.X + 2, y), picture.GetPixel(area.X - 2, y)) <= 24);
-        var skyToTheEdge = rows.Count(y => picture.GetPixel(2, y) is var outer && Distance(outer, picture.GetPixel(area.X - 2, y)) <= 40 && outer.Blue > outer.Red + 20);
-        Assert.True(matching >= 0.8 * rows.Count, $"{matching} of {rows.Count} rows carry the area's edge on");
-        Assert.Equal(rows.Count, skyToTheEdge);
-        Assert.True(Distance(picture.GetPixel(2, 2), picture.GetPixel(2, 697)) > 20, "the band is one flat colour");
+        var beside = rows.Count(y => Distance(picture.GetPixel(area.X + 2, y), picture.GetPixel(area.X - 2, y)) <= 24);
+        var outer = rows.Count(y => Distance(picture.GetPixel(area.X - 2, y), picture.GetPixel(2, y)) <= 40);
+        Assert.True(beside >= 0.8 * rows.Count && outer == rows.Count, $"{what}: {beside} of {rows.Count} rows carry the area's edge on, {outer} reach the window's edge");
     }
 
     private static int Distance(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
@@ -89,10 +116,9 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
         {
             faults.Add($"card {name} {rect} is cut by the list {viewport}");
         }
-        // Above the first card there is only the list's own padding.
+        // Nothing but sky above the first card.
         var top = cards.Max(c => c.Rect.YMax);
-        var pixelsPerUnit = viewport.Height / menu.Node.FindDeep("Viewport")!.Rect!.Rect.Height;
-        if (viewport.YMax - top > 12f * pixelsPerUnit)
+        if (viewport.YMax - top > 1f)
         {
             faults.Add($"an empty band of {viewport.YMax - top:0} px above the cards");
         }

@@ -8,7 +8,7 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>
 /// Contact sheets in artifacts/, drawn by the real renderer from the cannon's place: every floor template as the
-/// player meets it, and every cannon and ball skin.
+/// player meets it, under the three skies in turn, and every cannon and ball skin.
 /// </summary>
 [Trait("Category", "RealWindow")]
 public sealed class SheetPictureTests(XDisplay display) : IClassFixture<XDisplay>
@@ -21,6 +21,9 @@ public sealed class SheetPictureTests(XDisplay display) : IClassFixture<XDisplay
         var tiles = new List<(string, SKBitmap)>();
         for (var number = 1; number <= count; number++)
         {
+            // The skies take turns, so that the sheet shows every floor's look under each of them in turn.
+            config_level.instance.unlock_level = (number - 1) % 3 * 5;
+            Loading.instance!.ChooseSky();
             var place = new Node("place" + number, game.Engine);
             place.SetParent(map_manager.instance.map_content, keepWorldPose: false);
             var floor = (prefab_floor)vorn.prefab.ShowPrefabSync("prefab_floor" + number, place, 0, null)!;

@@ -70,7 +70,7 @@ public sealed class KillTests(OwnXDisplay own) : IClassFixture<OwnXDisplay>, IDi
             var window = X11.FindWindow(_display.Name, "Vorn Cannon");
             Wait.Until(() => Wait.ReadShared(LogFile).Contains("C_Window_Open LayerMain"), TimeSpan.FromSeconds(30), () => $"no menu:\n{Wait.ReadShared(LogFile)}{game.StandardError}");
             Thread.Sleep(600);
-            Click(window, 59, 583); // the shop
+            Click(window, 60, 585); // the shop, beside the start button
             Wait.Until(() => Wait.ReadShared(LogFile).Contains("C_Window_Open LayerShop"), TimeSpan.FromSeconds(30), () => $"no shop:\n{Wait.ReadShared(LogFile)}");
             var watch = Stopwatch.StartNew();
             using var killer = Task.Run(() =>

@@ -72,6 +72,24 @@ public sealed class RenderQueueTests
         Assert.Equal(["far", "near"], queue.ShadowCasters.Select(d => d.Mesh.Name).Order());
     }
 
+    [Theory]
+    [InlineData("in view", 0f, 0f, 10f, true)]
+    [InlineData("above the view, its shadow falling into it", 0f, 12f, 10f, true)]
+    [InlineData("behind the camera", 0f, 0f, -8f, false)]
+    [InlineData("beside the view", 14f, 0f, 5f, false)]
+    public void OnlyCastersWhoseShadowCanReachTheViewEnterTheShadowMap(string where, float x, float y, float z, bool casts)
+    {
+        using var test = new TestEngine();
+        var camera = Fixtures.Camera(test.Engine);
+        new Node("sun", test.Engine) { LocalEuler = new Vector3(90f, 0f, 0f) }.AddComponent<Light>().ShadowCenter = 0f;
+        Fixtures.Renderer(test.Engine, where, new Vector3(x, y, z), Fixtures.Square(where));
+        var queue = new RenderQueue();
+
+        queue.Build(camera, 0.5f);
+
+        Assert.Equal(casts, queue.ShadowCasters.Count == 1);
+    }
+
     public static TheoryData<string, Mesh> BrokenMeshes()
     {
         Mesh Make(Vector3[] positions, int[] indices, Vector3[]? normals = null)

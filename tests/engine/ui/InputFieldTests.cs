@@ -81,6 +81,28 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void While_typing_past_the_end_of_the_field_the_caret_stays_in_view()
+    {
+        using var ui = new UiScene(400, 800);
+        var (field, label, _) = Build(ui);
+        ui.Frame();
+        float CaretX()
+        {
+            var local = label.Shaper.Caret(label, label.Rect.Rect, field.CaretCharIndex).Bottom;
+            return Vector3.Transform(new Vector3(local, 0f), label.Node.LocalToWorld).X;
+        }
+
+        ui.Click(new Vector2(200, 500));
+        Type(ui, "a line of text that runs well past the end of the field");
+        Assert.InRange(CaretX(), 50f, 350f);
+        Key(ui, Vorn.Engine.Key.Home);
+        Assert.InRange(CaretX(), 50f, 51f);
+        Key(ui, Vorn.Engine.Key.End);
+        Key(ui, Vorn.Engine.Key.Enter);
+        Assert.Equal(Vector2.Zero, label.Rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void Selection_copy_and_paste_use_the_clipboard_and_the_limit_holds()
     {
         using var ui = new UiScene(400, 800);

@@ -1,4 +1,5 @@
 using Vorn;
+using Vorn.Engine;
 
 namespace VornCannon.Game.Tests.Windows;
 
@@ -39,6 +40,33 @@ public sealed class SettleWinTests
         Assert.False(WindowWorld.IsOpen("LayerGame"));
         Assert.Contains("\"cur_level\":3", world.Engine.Store!.GetString("VornCannon_config_level"));
     }
+
+    [Fact]
+    public void Collecting_flies_coins_to_the_gold_counter_which_rolls_to_the_new_balance_and_leaves_none_behind()
+    {
+        using var world = new WindowWorld();
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        config_level.instance.cur_level = 2;
+        var gold = vorn.pay.GetGold();
+        vorn.window.ShowWindow("LayerSettleWin", null, false);
+        var settle = world.WaitOpen<MyLayerSettleWin>("LayerSettleWin");
+        var counter = settle.Node.FindDeep("LblGoldCount")!.GetComponent<Label>()!;
+        Assert.Equal(Text(gold), counter.Text);
+
+        world.Click(settle, "btn_get");
+        world.World.Wait(0.15f);
+        Assert.Equal(8, Coins(settle).Count);
+        var rolling = double.Parse(counter.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(rolling, gold + 1, gold + 149);
+
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
+        Assert.Empty(Coins(settle));
+        Assert.Equal(gold + 150, vorn.pay.GetGold());
+    }
+
+    private static List<Node> Coins(MyLayerSettleWin settle) => [.. settle.Node.Children.Where(c => c.Name == "flying_coin")];
+
+    private static string Text(double gold) => gold.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void Beyond_the_table_the_shown_level_is_passed_and_a_reward_skin_is_given_equipped()

@@ -69,8 +69,31 @@ public static class CannonSkins
         canvas.DrawRect(new SKRect(0, 104, Size, 120), paint);
         paint.Color = SKColor.Parse("#15161C");
         canvas.DrawRect(new SKRect(0, 120, Size, Size), paint);
+        TameHighlights(surface);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// <summary>
+    /// Dims near-white paint. The sun stands behind the player, so the cannon's back and top take the full light and
+    /// the sky's fill at once: white would come out as one flat blob without the shading that shows its form. Each
+    /// pixel loses three fifths of what its weakest channel has above a knee, so whites and pale tints turn a light
+    /// grey that the light brings back to white, while strong colours keep their paint.
+    /// </summary>
+    private static void TameHighlights(SKSurface surface)
+    {
+        const int knee = 100;
+        using var pixmap = surface.PeekPixels();
+        var bytes = pixmap.GetPixelSpan<byte>();
+        for (var i = 0; i < bytes.Length; i += 4)
+        {
+            var weakest = Math.Min(bytes[i], Math.Min(bytes[i + 1], bytes[i + 2]));
+            var dim = Math.Max(0, weakest - knee) * 3 / 5;
+            for (var c = 0; c < 3; c++)
+            {
+                bytes[i + c] = (byte)(bytes[i + c] - dim);
+            }
+        }
     }
 }

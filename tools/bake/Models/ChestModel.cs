@@ -61,9 +61,13 @@ public static class ChestModel
         return new ModelSpec(new NodeSpec("coins").With(heap, material));
     }
 
-    // A coin with a bright face and a darker milled edge.
-    private static MeshData Coin() =>
-        Lathe.Cylinder(0.16f, CoinHeight, 0.015f, 14).Paint((_, n) => MathF.Abs(n.Y) > 0.8f ? Hex("#FFD54A") : Hex("#E09A12"));
+    // A coin with a bright face and a darker edge: hard edges and few sides, since a heap is seen small.
+    private static MeshData Coin()
+    {
+        const float r = 0.16f;
+        Vector2[] profile = [new(0, 0), new(r, 0), new(r, 0), new(r, CoinHeight), new(r, CoinHeight), new(0, CoinHeight)];
+        return Lathe.Turn(profile, 12).Paint((_, n) => MathF.Abs(n.Y) > 0.8f ? Hex("#FFD54A") : Hex("#E09A12"));
+    }
 
     // Half a rounded barrel, lying along X: its flat side down at y = 0.
     private static List<Vector2> LidProfile()

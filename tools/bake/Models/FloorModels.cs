@@ -8,7 +8,7 @@ namespace VornCannon.Bake.Models;
 /// <summary>
 /// Floating platforms with their top at y = 0, one look for each sky, as children named after it: under the noon
 /// sky a round meadow with a sand rim on a rounded earth bulb; at sunset a six-sided mesa with a stepped terracotta rim
-/// over red rock terraces; at mint dusk a squared-off glade with a thick lilac stone rim over a slate spire. The
+/// over red rock terraces; at mint dusk a squared-off lilac glade with a thick sand rim over a slate spire. The
 /// lawn stays plain in each, so what stands on it reads at once. And soft clouds to float below and far away.
 /// </summary>
 public sealed class FloorModels : ModelStep
@@ -84,7 +84,7 @@ public sealed class FloorModels : ModelStep
         });
     }
 
-    /// <summary>Squared off with round corners: a thick lilac stone rim over a slate spire with a pale tip.</summary>
+    /// <summary>Squared off with round corners: a lilac lawn, a thick sand rim, and a slate spire with a pale tip.</summary>
     private static MeshData Glade()
     {
         var profile = new List<Vector2>
@@ -99,11 +99,11 @@ public sealed class FloorModels : ModelStep
             var r = Flat(p, 4, 6f, 0.95f);
             if (p.Y > -0.15f)
             {
-                return n.Y < 0.7f ? Hex("#23865F") : r > 3.95f ? Hex("#5CC08F") : Hex("#35A574");
+                return n.Y < 0.7f ? Hex("#5546A8") : r > 3.95f ? Hex("#9A8CE6") : Hex("#7262C8");
             }
             if (p.Y > -0.8f)
             {
-                return Hex("#A497DE");
+                return Hex("#E2C48A");
             }
             return p.Y < -3.3f ? Hex("#BFF3E6") : slate(p.Y);
         });
@@ -169,7 +169,7 @@ public sealed class FloorModels : ModelStep
                 var x = (i - (puffs - 1) / 2f) * 1.1f;
                 var size = 1.0f + (float)random.NextDouble() * 0.8f - MathF.Abs(x) * 0.12f;
                 var at = new Vector3(x, (float)random.NextDouble() * 0.4f + size * 0.3f, (float)(random.NextDouble() - 0.5) * 0.9f);
-                mesh.Append(Blocks.Ball(size, 4), Matrix4x4.CreateTranslation(at));
+                mesh.Append(Blocks.Ball(size, 2), Matrix4x4.CreateTranslation(at));
             }
             // A flat, slightly blue underside.
             mesh.Shade((p, n) => Mix(Hex("#C9DDF5"), Hex("#FFFFFF"), 0.55f + 0.6f * n.Y));

@@ -101,7 +101,8 @@ public sealed class PropModels : ModelStep
             .Transformed(Matrix4x4.CreateTranslation(0, -1.5f, 0));
     }
 
-    private static MeshData Block() => Blocks.RoundedBox(new Vector3(1), 0.12f, 0.1f).Paint((p, n) =>
+    // The inner square's border fades over the last band, from 0.285 m out, as on a finer grid.
+    private static MeshData Block() => Blocks.RoundedBox(new Vector3(1), 0.12f, arcSteps: 2, cuts: [-0.285f, 0.285f]).Paint((p, n) =>
     {
         var (u, v) = FaceCoordinates(p, n);
         return MathF.Abs(u) < 0.3f && MathF.Abs(v) < 0.3f ? Hex("#8698B8") : Hex("#67799B");

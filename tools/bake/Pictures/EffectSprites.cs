@@ -4,9 +4,8 @@ namespace VornCannon.Bake.Pictures;
 
 /// <summary>
 /// Particle sprites, white so that each particle's colour tints them: a lumpy puff for smoke, a flat bright one for
-/// fire, a star for
-/// hits, a thin ring for blast waves, a soft glow for flashes and sparks and a slip of paper for confetti. The colour channels stay white where the
-/// sprite is clear, so that filtering never darkens its rim.
+/// fire, a star for hits, a thin ring for blast waves, a soft glow for flashes and sparks and a slip of paper for
+/// confetti. The colour channels stay white where the sprite is clear, so that filtering never darkens its rim.
 /// </summary>
 public sealed class EffectSprites : IBakeStep
 {

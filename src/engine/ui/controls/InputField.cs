@@ -24,6 +24,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
     private bool _caretShown;
     [NonSerialized]
     private (int, int, bool, bool) _drawn;
+    [NonSerialized]
+    private float _shift;
 
     /// <summary>The label that shows the text; being one line, it never wraps.</summary>
     public TextGraphic? TextComponent
@@ -303,6 +305,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
         if (TextComponent is { } label)
         {
             label.Text = composing.Length == 0 ? _text : _text[.._caret] + composing + _text[_caret..];
+            FollowCaret(label);
             if (label.Node.GetComponent<InputCaret>() is { } caret)
             {
                 _caretShown = _focused && ((int)((Engine.Time.UnscaledTime - _blinkStart) / 0.5) % 2 == 0);
@@ -318,6 +321,26 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
         if (Placeholder is { } placeholder)
         {
             placeholder.Hidden = _focused || _text.Length > 0;
+        }
+    }
+
+    // A text wider than the field slides sideways while it is edited, so that the caret stays in view; at rest the
+    // field shows the text where its alignment puts it.
+    private void FollowCaret(TextGraphic label)
+    {
+        var shift = 0f;
+        if (_focused)
+        {
+            var rect = label.Rect.Rect;
+            var caret = label.Shaper.Caret(label, rect, CaretCharIndex).Bottom.X;
+            var room = MathF.Max(0f, rect.Width - 2f);
+            shift = Math.Clamp(_shift, caret - rect.X - room, caret - rect.X);
+        }
+        if (shift != _shift)
+        {
+            var at = label.Rect.AnchoredPosition;
+            label.Rect.AnchoredPosition = new Vector2(at.X + _shift - shift, at.Y);
+            _shift = shift;
         }
     }
 

@@ -50,21 +50,21 @@ public sealed class FigureBuilder
     /// <summary>Body, head, face, arms and feet: what every figure shares.</summary>
     public FigureBuilder Base(int bodyCell = Palette.Cloth)
     {
-        Painted(Blocks.Blob(new Vector3(0.25f, 0.28f, 0.21f), 3), Matrix4x4.CreateTranslation(0, 0.36f, 0),
+        Painted(Blocks.Blob(new Vector3(0.25f, 0.28f, 0.21f), 2), Matrix4x4.CreateTranslation(0, 0.36f, 0),
             (c, n) => c.Y < -0.12f ? Palette.Trim : bodyCell, Body);
-        Part(Blocks.Ball(HeadRadius, 4), Matrix4x4.CreateTranslation(HeadCentre), Palette.Skin, Head);
+        Part(Blocks.Ball(HeadRadius, 3), Matrix4x4.CreateTranslation(HeadCentre), Palette.Skin, Head);
         foreach (var side in new[] { -1f, 1f })
         {
-            Part(Blocks.Blob(new Vector3(0.062f, 0.088f, 0.03f), 2), OnHead(new Vector3(side * 0.36f, 0.02f, 0.93f)), Palette.Eye, Head);
+            Part(Blocks.Blob(new Vector3(0.062f, 0.088f, 0.03f), 1), OnHead(new Vector3(side * 0.36f, 0.02f, 0.93f)), Palette.Eye, Head);
             Part(Blocks.Ball(0.025f, 1), OnHead(new Vector3(side * 0.34f + 0.04f, 0.11f, 0.93f), 0.02f), Palette.White, Head);
             Part(Blocks.Blob(new Vector3(0.06f, 0.035f, 0.015f), 1), OnHead(new Vector3(side * 0.62f, -0.22f, 0.75f)), Palette.Cheek, Head);
             var arm = side > 0 ? ArmLeft : ArmRight;
             var shoulder = JointPositions[arm];
             var hang = Matrix4x4.CreateRotationZ(side * 0.35f) * Matrix4x4.CreateTranslation(shoulder + new Vector3(side * 0.05f, -0.12f, 0));
-            Part(Blocks.Blob(new Vector3(0.07f, 0.14f, 0.07f), 2), hang, bodyCell, arm);
+            Part(Blocks.Blob(new Vector3(0.07f, 0.14f, 0.07f), 1), hang, bodyCell, arm);
             Part(Blocks.Ball(0.075f, 1), Matrix4x4.CreateTranslation(shoulder + new Vector3(side * 0.11f, -0.26f, 0)), Palette.Skin, arm);
             var foot = side > 0 ? FootLeft : FootRight;
-            Part(Blocks.Blob(new Vector3(0.09f, 0.06f, 0.12f), 2), Matrix4x4.CreateTranslation(JointPositions[foot] + new Vector3(0, 0.06f, 0.03f)), Palette.Shoe, foot);
+            Part(Blocks.Blob(new Vector3(0.09f, 0.06f, 0.12f), 1), Matrix4x4.CreateTranslation(JointPositions[foot] + new Vector3(0, 0.06f, 0.03f)), Palette.Shoe, foot);
         }
         // A small open smile.
         Part(Blocks.Blob(new Vector3(0.05f, 0.03f, 0.015f), 1), OnHead(new Vector3(0, -0.34f, 0.94f)), Palette.Mouth, Head);

@@ -7,14 +7,16 @@ public static class Blocks
 {
     /// <summary>
     /// A box of <paramref name="size"/> centred on the origin whose edges are rounded by <paramref name="radius"/>.
-    /// Flat parts are split every <paramref name="step"/> metres so that vertex colours can draw on them.
+    /// Flat parts are split every <paramref name="step"/> metres so that vertex colours can draw on them, or, when
+    /// <paramref name="cuts"/> are given, only there (offsets from the centre, the same on every axis): a face whose
+    /// pattern is a few straight bands needs no more triangles than its bands.
     /// </summary>
-    public static MeshData RoundedBox(Vector3 size, float radius, float step = 0.25f, int arcSteps = 3)
+    public static MeshData RoundedBox(Vector3 size, float radius, float step = 0.25f, int arcSteps = 3, float[]? cuts = null)
     {
         var half = size / 2;
         radius = MathF.Min(radius, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         var inner = half - new Vector3(radius);
-        var coords = new[] { Coordinates(half.X, radius, step, arcSteps), Coordinates(half.Y, radius, step, arcSteps), Coordinates(half.Z, radius, step, arcSteps) };
+        var coords = new[] { Coordinates(half.X, radius, step, arcSteps, cuts), Coordinates(half.Y, radius, step, arcSteps, cuts), Coordinates(half.Z, radius, step, arcSteps, cuts) };
         var mesh = new MeshData();
         for (var axis = 0; axis < 3; axis++)
         {
@@ -76,7 +78,7 @@ public static class Blocks
         return ball.Transformed(m);
     }
 
-    private static float[] Coordinates(float half, float radius, float step, int arcSteps)
+    private static float[] Coordinates(float half, float radius, float step, int arcSteps, float[]? cuts)
     {
         var list = new List<float>();
         var flat = half - radius;
@@ -86,10 +88,19 @@ public static class Blocks
             var angle = MathF.PI / 4 * (1 - (float)k / arcSteps);
             list.Add(-flat - radius * MathF.Tan(angle));
         }
-        var cells = Math.Max(1, (int)MathF.Ceiling(2 * flat / step));
-        for (var k = 0; k <= cells; k++)
+        if (cuts is null)
         {
-            list.Add(-flat + 2 * flat * k / cells);
+            var cells = Math.Max(1, (int)MathF.Ceiling(2 * flat / step));
+            for (var k = 0; k <= cells; k++)
+            {
+                list.Add(-flat + 2 * flat * k / cells);
+            }
+        }
+        else
+        {
+            list.Add(-flat);
+            list.AddRange(cuts.Where(c => MathF.Abs(c) < flat).Order());
+            list.Add(flat);
         }
         for (var k = arcSteps - 1; k >= 0; k--)
         {
