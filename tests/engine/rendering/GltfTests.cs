@@ -135,11 +135,11 @@ public sealed class GltfTests
     public void AFileThatIsNotAModelIsLoggedByNameAndGivesNothing()
     {
         using var test = new TestEngine();
-        using var errors = new Fixtures.Errors();
+        using var errors = new LogCapture();
         test.WriteAsset("model/junk.glb", "not a model at all");
 
         Assert.Null(test.Engine.Resources.Load<Model>("model/junk"));
-        Assert.Contains("junk.glb", Assert.Single(errors.Lines));
+        Assert.Contains("junk.glb", Assert.Single(errors.Errors));
     }
 
     [Fact]
