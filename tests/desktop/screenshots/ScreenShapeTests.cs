@@ -11,9 +11,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// real renderer to artifacts/ and checked for what a player would see as broken: a hidden cannon, cut cards,
 /// buttons over buttons.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class ScreenShapeTests(XDisplay display)
+public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
 {
     [Theory]
     [InlineData(450, 975)]

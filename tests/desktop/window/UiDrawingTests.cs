@@ -6,9 +6,8 @@ using Texture = Vorn.Engine.Texture;
 namespace VornCannon.Desktop.Tests.Window;
 
 /// <summary>Draws UI batches into a real GL window and reads the pixels back.</summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed unsafe class UiDrawingTests : IDisposable
+public sealed unsafe class UiDrawingTests : IClassFixture<XDisplay>, IDisposable
 {
     private const uint Blue = 0xFFFF9B2E; // #2E9BFF packed r | g << 8 | b << 16 | a << 24
     private readonly GlWindow _view;
