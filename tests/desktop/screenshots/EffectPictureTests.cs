@@ -40,6 +40,7 @@ public sealed class EffectPictureTests(XDisplay display)
 
     [Theory]
     [InlineData("hit", 1)]
+    [InlineData("tnt", 7)]
     [InlineData("glass", 35)]
     [InlineData("knock", 15)]
     [InlineData("shield", 39)]
@@ -50,16 +51,17 @@ public sealed class EffectPictureTests(XDisplay display)
         var target = name switch
         {
             "glass" => AimSolver.AimPoint(floor.Node.GetComponentInChildren<prefab_item_target_boli>()!),
+            "tnt" => floor.Node.GetComponentInChildren<prefab_tnt>()!.Node.Position,
             "shield" => floor.Node.GetComponentInChildren<prefab_obstruct_move>()!.Node.Position,
             "knock" => floor.Node.GetComponentsInChildren<prefab_obstruct>().First(o => o is not prefab_tnt).Node.Position,
             _ => AimSolver.AimPoint(floor.Node.GetComponentInChildren<prefab_item>()!),
         };
         Fire(game, target);
         var frames = new List<(string, SKBitmap)>();
-        for (var frame = 1; frame <= 60; frame++)
+        for (var frame = 1; frame <= 90; frame++)
         {
             game.Frame();
-            if (frame is 2 or 4 or 8 or 12 or 16 or 20 or 22 or 24 or 26 or 28 or 32 or 40)
+            if (frame is 2 or 4 or 8 or 16 or 22 or 24 or 26 or 28 or 32 or 40 or 60 or 90)
             {
                 var picture = game.Picture();
                 Pictures.Save(picture, Path.Combine(Folder, $"{name}_{frame:D2}.png"));
