@@ -64,25 +64,12 @@ internal sealed unsafe class EffectPass : IDisposable
     public void Sky(RenderQueue queue, Material sky)
     {
         Matrix4x4.Invert(queue.ViewProjection, out var inverse);
-        Sky(inverse, sky, behindMeshes: true);
-    }
-
-    /// <summary>The sky gradient over the viewport as seen through <paramref name="inverseViewProj"/>; only where no mesh drew when <paramref name="behindMeshes"/>.</summary>
-    public void Sky(in Matrix4x4 inverseViewProj, Material sky, bool behindMeshes)
-    {
-        if (behindMeshes)
-        {
-            _gl.Enable(EnableCap.DepthTest);
-        }
-        else
-        {
-            _gl.Disable(EnableCap.DepthTest);
-        }
+        _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(false);
         _gl.Disable(EnableCap.CullFace);
         _sky.Use();
-        _sky.Set("u_inverseViewProj", inverseViewProj);
+        _sky.Set("u_inverseViewProj", inverse);
         _sky.SetRgb("u_top", sky.SkyTop);
         _sky.SetRgb("u_horizon", sky.SkyHorizon);
         _gl.BindVertexArray(_skyVao);

@@ -7,9 +7,8 @@ using VornCannon.Desktop.Tests.Window;
 namespace VornCannon.Desktop.Tests.Drawing;
 
 /// <summary>Draws small scenes through the real GL renderer and reads the pixels back.</summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed unsafe class SceneDrawingTests : IDisposable
+public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposable
 {
     private readonly GlWindow _view;
     private readonly SdlWindow _window;

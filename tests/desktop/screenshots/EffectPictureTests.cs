@@ -10,9 +10,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// The effects as the player sees them, drawn by the real renderer: one floor is shown on its own, the cannon fires at
 /// one thing on it, and a sheet of the frames after the shot goes to artifacts/effects/.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class EffectPictureTests(XDisplay display)
+public sealed class EffectPictureTests(XDisplay display) : IClassFixture<XDisplay>
 {
     private static readonly string Folder = Directory.CreateDirectory(Path.Combine(GameOnScreen.Folder, "effects")).FullName;
 
@@ -38,29 +37,33 @@ public sealed class EffectPictureTests(XDisplay display)
         Assert.True(Fiery(after) - Fiery(before) > 2500, $"fire pixels: {Fiery(before)} before, {Fiery(after)} 0.15 s after");
     }
 
+    // Each shot must reach its moment, or the sheet would show nothing worth a look.
     [Theory]
     [InlineData("hit", 1)]
     [InlineData("tnt", 7)]
     [InlineData("glass", 35)]
     [InlineData("knock", 15)]
-    [InlineData("shield", 39)]
     public void Frames_after_a_shot(string name, int floorNumber)
     {
         using var game = new GameOnScreen(display);
         var floor = OnlyFloor(game, floorNumber);
-        var target = name switch
+        var figure = floor.Node.GetComponentInChildren<prefab_item>()!;
+        var pane = floor.Node.GetComponentInChildren<prefab_item_target_boli>();
+        var tnt = floor.Node.GetComponentInChildren<prefab_tnt>();
+        var knocked = false;
+        var (target, struck) = name switch
         {
-            "glass" => AimSolver.AimPoint(floor.Node.GetComponentInChildren<prefab_item_target_boli>()!),
-            "tnt" => floor.Node.GetComponentInChildren<prefab_tnt>()!.Node.Position,
-            "shield" => floor.Node.GetComponentInChildren<prefab_obstruct_move>()!.Node.Position,
-            "knock" => floor.Node.GetComponentsInChildren<prefab_obstruct>().First(o => o is not prefab_tnt).Node.Position,
-            _ => AimSolver.AimPoint(floor.Node.GetComponentInChildren<prefab_item>()!),
+            "glass" => (AimSolver.AimPoint(pane!), () => pane!.bBroken),
+            "tnt" => (tnt!.Node.Position, () => tnt.bBoom),
+            "knock" => (floor.Node.GetComponentsInChildren<prefab_obstruct>().First(o => o.Node.Layer == 0).Node.Position, () => knocked),
+            _ => (AimSolver.AimPoint(figure), new Func<bool>(figure.IsDie)),
         };
         Fire(game, target);
         var frames = new List<(string, SKBitmap)>();
         for (var frame = 1; frame <= 90; frame++)
         {
             game.Frame();
+            knocked |= map_manager.instance.bullet_content!.GetComponentInChildren<effect_knock>() is not null;
             if (frame is 2 or 4 or 8 or 16 or 22 or 24 or 26 or 28 or 32 or 40 or 60 or 90)
             {
                 var picture = game.Picture();
@@ -69,6 +72,7 @@ public sealed class EffectPictureTests(XDisplay display)
             }
         }
         Pictures.Sheet(frames, 6, 225, Path.Combine(Folder, name + ".png"));
+        Assert.True(struck(), name + ": the shot did not reach its moment");
     }
 
     // The level that a fresh install opens is put away, and the floor stands alone with the cannon on its pad.

@@ -122,6 +122,21 @@ public sealed class ScrollPaneTests
     }
 
     [Fact]
+    public void A_bar_set_to_hide_over_content_that_fits_hides_at_once()
+    {
+        using var ui = new UiScene(400, 800);
+        var (scroll, content, _) = Build(ui, MovementType.Clamped);
+        content.SizeDelta = new Vector2(0, 200);
+        var bar = ui.Box("bar", scroll.Node, new Vector2(110, 0), new Vector2(20, 300)).Node.AddComponent<Scrollbar>();
+        ui.Frame();
+
+        scroll.VerticalScrollbar = bar;
+        scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+
+        Assert.False(bar.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void An_auto_hidden_bar_shows_only_while_the_content_is_larger_than_the_view()
     {
         using var ui = new UiScene(400, 800);

@@ -93,10 +93,26 @@ public sealed partial class ScrollPane : Behaviour, IBeginDragHandler, IDragHand
     public Scrollbar? VerticalScrollbar { get => _verticalBar; set => Bind(ref _verticalBar, value, 1); }
 
     /// <summary>When the horizontal bar shows.</summary>
-    public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }
+    public ScrollbarVisibility HorizontalScrollbarVisibility
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateBars();
+        }
+    }
 
     /// <summary>When the vertical bar shows.</summary>
-    public ScrollbarVisibility VerticalScrollbarVisibility { get; set; }
+    public ScrollbarVisibility VerticalScrollbarVisibility
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateBars();
+        }
+    }
 
     /// <summary>Runs with the normalized position whenever the content moved.</summary>
     public UiEvent<Vector2> OnValueChanged { get; set; } = new();
