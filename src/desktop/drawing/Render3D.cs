@@ -20,6 +20,7 @@ public sealed class Render3D : IDisposable
     private EffectPass? _effects;
     private RenderTargets? _targets;
     private Output _output;
+    private bool _warmed;
 
     /// <summary>How edges are smoothed; read when the first frame is drawn.</summary>
     public AntiAliasing AntiAliasing { get; set; }
@@ -145,6 +146,11 @@ public sealed class Render3D : IDisposable
         {
             _effects!.Particles(queue, world, _targets!.CopyDepth(), width, height);
         }
+        else if (!_warmed)
+        {
+            _effects!.Warm(queue, _targets!.CopyDepth(), width, height);
+        }
+        _warmed = true;
         _effects!.Trails(queue, world);
     }
 
