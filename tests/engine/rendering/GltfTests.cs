@@ -135,11 +135,46 @@ public sealed class GltfTests
     public void AFileThatIsNotAModelIsLoggedByNameAndGivesNothing()
     {
         using var test = new TestEngine();
-        using var errors = new Fixtures.Errors();
+        using var errors = new LogCapture();
         test.WriteAsset("model/junk.glb", "not a model at all");
 
         Assert.Null(test.Engine.Resources.Load<Model>("model/junk"));
-        Assert.Contains("junk.glb", Assert.Single(errors.Lines));
+        Assert.Contains("junk.glb", Assert.Single(errors.Errors));
+    }
+
+    [Fact]
+    public void ModelsNamedByATemplateAreReadAheadAndTakenByTheirLoadErrorsAndAll()
+    {
+        using var test = new TestEngine();
+        using var errors = new LogCapture();
+        var file = Path.Combine(test.Assets, "model", "rig.glb");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        WriteRig(file);
+        test.WriteAsset("model/junk.glb", "not a model at all");
+        test.WriteAsset("prefab/pair.json", """{ "name": "pair", "children": [ { "name": "a", "model": "model/rig" }, { "name": "b", "model": "model/junk" } ] }""");
+
+        Assert.NotNull(test.Engine.Resources.Load<Template>("prefab/pair"));
+        Assert.Empty(errors.Errors); // read ahead, but a broken file is told by the load that needs it
+
+        Assert.Single(test.Engine.Resources.Load<Model>("model/rig")!.Skins);
+        Assert.Null(test.Engine.Resources.Load<Model>("model/junk"));
+        Assert.Contains("junk.glb", Assert.Single(errors.Errors));
+    }
+
+    [Fact]
+    public void AModelReadAheadAndThenUnloadedIsReadAgainFromItsFile()
+    {
+        using var test = new TestEngine();
+        var file = Path.Combine(test.Assets, "model", "rig.glb");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        test.WriteAsset("model/rig.glb", "not a model at all");
+        test.WriteAsset("prefab/one.json", """{ "name": "one", "model": "model/rig" }""");
+        test.Engine.Resources.Load<Template>("prefab/one");
+
+        WriteRig(file);
+        test.Engine.Resources.Unload("model/rig");
+
+        Assert.NotNull(test.Engine.Resources.Load<Model>("model/rig"));
     }
 
     private static Matrix4x4 Round(Matrix4x4 m)
