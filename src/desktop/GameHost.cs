@@ -44,10 +44,15 @@ internal static class GameHost
 
     private static int RunInWindow(HostOptions options, string data)
     {
+        // The icon is read while the window opens; that also loads the picture library the first sprites need.
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var icon = Task.Run(() => SdlWindow.ReadIcon(Path.Combine(assets, "image/app/icon.png")));
         // The window comes before the save, so that a machine without a display leaves the save untouched.
         using var window = SdlWindow.Open(Title, options.Size);
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        window.SetIcon(Path.Combine(assets, "image/app/icon.png"));
+        using (var bitmap = icon.GetAwaiter().GetResult())
+        {
+            window.SetIcon(bitmap);
+        }
         using var gl = GL.GetApi(window.GetProcAddress);
         Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}");
 

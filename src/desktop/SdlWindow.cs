@@ -56,10 +56,16 @@ internal sealed unsafe class SdlWindow : IDisposable
         throw new HostFailure($"Vorn Cannon needs OpenGL 3.3, which this display does not offer ({reason}).");
     }
 
-    /// <summary>Shows the picture as the window's icon; a picture that cannot be read leaves the default icon.</summary>
-    public void SetIcon(string pngPath)
+    /// <summary>Reads a picture for <see cref="SetIcon"/>; null when it cannot be read.</summary>
+    public static SkiaSharp.SKBitmap? ReadIcon(string pngPath)
     {
-        using var bitmap = SkiaSharp.SKBitmap.Decode(pngPath)?.Copy(SkiaSharp.SKColorType.Rgba8888);
+        using var decoded = SkiaSharp.SKBitmap.Decode(pngPath);
+        return decoded?.Copy(SkiaSharp.SKColorType.Rgba8888);
+    }
+
+    /// <summary>Shows the picture as the window's icon; no picture leaves the default icon.</summary>
+    public void SetIcon(SkiaSharp.SKBitmap? bitmap)
+    {
         if (bitmap is null)
         {
             return;

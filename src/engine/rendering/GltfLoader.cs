@@ -15,7 +15,7 @@ public static class GltfLoader
 {
     /// <summary>Makes models loadable by path from resources.</summary>
     public static void Register(Resources resources) =>
-        resources.Register<Model>([".glb", ".gltf"], static (file, path, _) => LoadChecked(file, Path.GetFileName(path)));
+        resources.Register<Model>([".glb", ".gltf"], static (file, path, _) => LoadChecked(file, Path.GetFileName(path)), offThread: true);
 
     // The reader throws its own kinds for a broken file; resources log invalid data by file name and go on.
     private static Model LoadChecked(string file, string name)

@@ -11,12 +11,13 @@ public sealed class Resources
     private readonly Engine _engine;
     private readonly Dictionary<Type, Loader> _loaders = [];
     private readonly Dictionary<(string Path, Type Type), object> _cache = [];
+    private readonly Dictionary<(string Path, Type Type), Task<object>> _reading = [];
     private Node? _prototypeHolder;
 
     /// <summary>Turns a file into an asset of a requested type.</summary>
     public delegate object LoadFile(string file, string path, Type requested);
 
-    private sealed record Loader(string[] Extensions, LoadFile Load);
+    private sealed record Loader(Type Type, string[] Extensions, LoadFile Load, bool OffThread);
 
     internal Resources(Engine engine, string root)
     {
@@ -25,7 +26,7 @@ public sealed class Resources
         Register<TextAsset>([".json", ".txt", ".csv", ".md"], static (file, _, _) => new TextAsset(File.ReadAllText(file)));
         Register<Template>([".json"], (file, path, _) => Template.Read(this, path, file));
         Register<SettingsAsset>([".json"], static (file, path, type) => SettingsReader.Read(file, path, type));
-        Register<AudioClip>([".wav"], static (file, path, _) => AudioClip.ReadWav(path, File.ReadAllBytes(file)));
+        Register<AudioClip>([".wav"], static (file, path, _) => AudioClip.ReadWav(path, File.ReadAllBytes(file)), offThread: true);
     }
 
     /// <summary>The assets folder.</summary>
@@ -46,8 +47,13 @@ public sealed class Resources
         }
     }
 
-    /// <summary>Registers how assets of type T (and types derived from it) are read from files with these extensions.</summary>
-    public void Register<T>(string[] extensions, LoadFile load) => _loaders[typeof(T)] = new Loader(extensions, load);
+    /// <summary>
+    /// Registers how assets of type T (and types derived from it) are read from files with these extensions.
+    /// <paramref name="offThread"/> says the loader reads its file and nothing else, so that it may run on a worker
+    /// thread ahead of the load that needs it (see <see cref="Prefetch"/>).
+    /// </summary>
+    public void Register<T>(string[] extensions, LoadFile load, bool offThread = false) =>
+        _loaders[typeof(T)] = new Loader(typeof(T), extensions, load, offThread);
 
     /// <summary>True when assets of this type can be loaded.</summary>
     public bool HasLoaderFor(Type type) => FindLoader(type) is not null;
@@ -91,7 +97,7 @@ public sealed class Resources
         object asset;
         try
         {
-            asset = loader.Load(file, path, type);
+            asset = _reading.Remove((path, type), out var reading) ? reading.GetAwaiter().GetResult() : loader.Load(file, path, type);
         }
         catch (AssetException exception)
         {
@@ -109,6 +115,38 @@ public sealed class Resources
         }
         _cache[(path, type)] = asset;
         return asset;
+    }
+
+    /// <summary>
+    /// Starts reading the asset at this path on a worker thread, when exactly one loader that may run off the main
+    /// thread has a file there; the <see cref="Load"/> of that path and the loader's type takes what was read,
+    /// waiting for the rest. Nothing else changes: the asset is cached, and a broken file logged, by that load.
+    /// </summary>
+    public void Prefetch(string path)
+    {
+        if (!IsSafe(path) || path.IndexOf('/') < 0)
+        {
+            return;
+        }
+        path = Normalise(path);
+        Loader? found = null;
+        string? foundFile = null;
+        foreach (var loader in _loaders.Values)
+        {
+            if (loader.OffThread && FindFile(path, loader.Extensions) is { } file)
+            {
+                if (found is not null)
+                {
+                    return; // more than one kind of asset fits: which one is wanted is not known here
+                }
+                (found, foundFile) = (loader, file);
+            }
+        }
+        if (found is null || _cache.ContainsKey((path, found.Type)) || _reading.ContainsKey((path, found.Type)))
+        {
+            return;
+        }
+        _reading[(path, found.Type)] = Task.Run(() => found.Load(foundFile!, path, found.Type));
     }
 
     /// <summary>
@@ -135,10 +173,18 @@ public sealed class Resources
         {
             _cache.Remove(key);
         }
+        foreach (var key in _reading.Keys.Where(k => k.Path == path).ToList())
+        {
+            _reading.Remove(key);
+        }
     }
 
     /// <summary>Forgets every cached asset.</summary>
-    public void UnloadUnused() => _cache.Clear();
+    public void UnloadUnused()
+    {
+        _cache.Clear();
+        _reading.Clear();
+    }
 
     /// <summary>The number of cached assets.</summary>
     public int CachedCount => _cache.Count;

@@ -52,6 +52,30 @@ public sealed class Template
     {
         using var document = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var json = document.RootElement.Clone();
+        // The models and sounds it names are read on worker threads while the tree is built.
+        PrefetchNamed(resources, json);
         return new Template(path, () => new TemplateReader(resources, path).Build(json));
+    }
+
+    private static void PrefetchNamed(Resources resources, JsonElement json)
+    {
+        switch (json.ValueKind)
+        {
+            case JsonValueKind.String:
+                resources.Prefetch(json.GetString()!);
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in json.EnumerateArray())
+                {
+                    PrefetchNamed(resources, item);
+                }
+                break;
+            case JsonValueKind.Object:
+                foreach (var property in json.EnumerateObject())
+                {
+                    PrefetchNamed(resources, property.Value);
+                }
+                break;
+        }
     }
 }

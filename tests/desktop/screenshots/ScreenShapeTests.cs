@@ -70,7 +70,7 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
     }
 
     [Fact]
-    public void Beside_the_game_area_of_a_wide_window_the_sky_goes_on_and_a_pop_up_dims_it_too()
+    public void Beside_the_game_area_of_a_wide_window_the_scene_goes_on_and_a_pop_up_dims_it_too()
     {
         using var game = new GameOnScreen(display, width: 1200, height: 700);
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());

@@ -142,6 +142,41 @@ public sealed class GltfTests
         Assert.Contains("junk.glb", Assert.Single(errors.Errors));
     }
 
+    [Fact]
+    public void ModelsNamedByATemplateAreReadAheadAndTakenByTheirLoadErrorsAndAll()
+    {
+        using var test = new TestEngine();
+        using var errors = new Fixtures.Errors();
+        var file = Path.Combine(test.Assets, "model", "rig.glb");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        WriteRig(file);
+        test.WriteAsset("model/junk.glb", "not a model at all");
+        test.WriteAsset("prefab/pair.json", """{ "name": "pair", "children": [ { "name": "a", "model": "model/rig" }, { "name": "b", "model": "model/junk" } ] }""");
+
+        Assert.NotNull(test.Engine.Resources.Load<Template>("prefab/pair"));
+        Assert.Empty(errors.Lines); // read ahead, but a broken file is told by the load that needs it
+
+        Assert.Single(test.Engine.Resources.Load<Model>("model/rig")!.Skins);
+        Assert.Null(test.Engine.Resources.Load<Model>("model/junk"));
+        Assert.Contains("junk.glb", Assert.Single(errors.Lines));
+    }
+
+    [Fact]
+    public void AModelReadAheadAndThenUnloadedIsReadAgainFromItsFile()
+    {
+        using var test = new TestEngine();
+        var file = Path.Combine(test.Assets, "model", "rig.glb");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        test.WriteAsset("model/rig.glb", "not a model at all");
+        test.WriteAsset("prefab/one.json", """{ "name": "one", "model": "model/rig" }""");
+        test.Engine.Resources.Load<Template>("prefab/one");
+
+        WriteRig(file);
+        test.Engine.Resources.Unload("model/rig");
+
+        Assert.NotNull(test.Engine.Resources.Load<Model>("model/rig"));
+    }
+
     private static Matrix4x4 Round(Matrix4x4 m)
     {
         static float R(float v) => MathF.Round(v, 4) + 0f;
