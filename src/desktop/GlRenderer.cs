@@ -6,12 +6,11 @@ using Scene = VornCannon.Desktop.Drawing.Render3D;
 namespace VornCannon.Desktop;
 
 /// <summary>
-/// Draws a frame into the window: the scene, then the UI over it, into the game area's own framebuffer, which then
-/// goes into the window between the bands beside it, where the scene's sky goes on.
+/// Draws a frame into the window: the scene, then the UI over it, into a framebuffer of the window's width, which then
+/// goes into the window. The scene fills the whole width; the UI lays out in the game area.
 /// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
-    private static readonly Color Bars = new(0x1B / 255f, 0x22 / 255f, 0x33 / 255f);
     private readonly GL _gl;
     private readonly AreaTarget _target;
     private readonly GpuCache _cache;
@@ -41,27 +40,19 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var gl = _gl;
         var area = Area;
         Counts.Clear();
-        _target.Bind(area.Width, area.Height);
+        // Beside a game area narrower than the window the scene goes on, a wider view of the same camera; the UI
+        // keeps to the area but for what reaches past it.
+        var width = Math.Max(area.Width, WindowPixels.Width);
+        _target.Bind(width, area.Height);
         // The scene may resolve colour only; a cleared depth keeps camera-mode UI from testing against old frames.
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        _scene.Draw(engine, area.Width, area.Height);
-        _target.Bind(area.Width, area.Height);
-        _ui.Draw(engine.Ui.DrawList);
+        _scene.Draw(engine, width, area.Height);
+        _target.Bind(width, area.Height);
+        _ui.Draw(engine.Ui.DrawList, area.X, area.Width, width);
 
         gl.Viewport(0, 0, (uint)WindowPixels.Width, (uint)WindowPixels.Height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        // Beside a game area narrower than the window the scene's sky goes on; without a sky, plain bars.
-        if (area.Width >= WindowPixels.Width || !_scene.DrawSkyBeside(area.X, area.Width, WindowPixels.Width))
-        {
-            gl.ClearColor(Bars.R, Bars.G, Bars.B, 1f);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
-        }
-        _target.Present(area.X, area.Y);
+        _target.Present(0, area.Y);
         Counts.CoveredFrame(drawCall: false);
-        if (area.Width < WindowPixels.Width)
-        {
-            _ui.DrawBeside(engine.Ui.DrawList, area.X, area.Width, WindowPixels.Width, WindowPixels.Height);
-        }
     }
 
     public void Dispose()

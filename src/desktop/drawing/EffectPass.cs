@@ -64,25 +64,12 @@ internal sealed unsafe class EffectPass : IDisposable
     public void Sky(RenderQueue queue, Material sky)
     {
         Matrix4x4.Invert(queue.ViewProjection, out var inverse);
-        Sky(inverse, sky, behindMeshes: true);
-    }
-
-    /// <summary>The sky gradient over the viewport as seen through <paramref name="inverseViewProj"/>; only where no mesh drew when <paramref name="behindMeshes"/>.</summary>
-    public void Sky(in Matrix4x4 inverseViewProj, Material sky, bool behindMeshes)
-    {
-        if (behindMeshes)
-        {
-            _gl.Enable(EnableCap.DepthTest);
-        }
-        else
-        {
-            _gl.Disable(EnableCap.DepthTest);
-        }
+        _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(false);
         _gl.Disable(EnableCap.CullFace);
         _sky.Use();
-        _sky.Set("u_inverseViewProj", inverseViewProj);
+        _sky.Set("u_inverseViewProj", inverse);
         _sky.SetRgb("u_top", sky.SkyTop);
         _sky.SetRgb("u_horizon", sky.SkyHorizon);
         _gl.BindVertexArray(_skyVao);
@@ -155,6 +142,46 @@ internal sealed unsafe class EffectPass : IDisposable
         }
         _gl.ActiveTexture(TextureUnit.Texture2);
         _gl.BindTexture(TextureTarget.Texture2D, 0);
+        End();
+    }
+
+    /// <summary>
+    /// Draws one particle and one ribbon too small to cover a pixel, with each blend, with and without a picture, so
+    /// that the driver has built those programs before the first shot, hit and explosion need them: a software
+    /// renderer builds each on its first draw, which took tens of milliseconds in the frame of the first shot.
+    /// </summary>
+    public void Warm(RenderQueue queue, uint depth, int width, int height)
+    {
+        Begin(_particles, queue);
+        _gl.ActiveTexture(TextureUnit.Texture2);
+        _gl.BindTexture(TextureTarget.Texture2D, depth);
+        _particles.Set("u_depth", 2);
+        _particles.Set("u_texel", new Vector2(1f / width, 1f / height));
+        _particles.Set("u_eye", queue.Eye);
+        _gl.BindVertexArray(_particleVao);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _particleBuffer);
+        ReadOnlySpan<float> unseen = [queue.Eye.X, queue.Eye.Y, queue.Eye.Z, 0f, 0f, 0f, 0f, 0f, 0f];
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, unseen, BufferUsageARB.StreamDraw);
+        var picture = new Material { Texture = UiDrawList.White };
+        foreach (var material in (ReadOnlySpan<Material?>)[null, picture, new Material { Blend = BlendMode.Additive }, new Material { Blend = BlendMode.Additive, Texture = UiDrawList.White }])
+        {
+            UseMaterial(_particles, material, round: true);
+            _gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, 1);
+            _counts.Drew(DrawPass.Effects, 0);
+        }
+        _gl.ActiveTexture(TextureUnit.Texture2);
+        _gl.BindTexture(TextureTarget.Texture2D, 0);
+        Begin(_trails, queue);
+        _gl.BindVertexArray(_trailVao);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _trailBuffer);
+        Array.Clear(_trailData, 0, 4 * TrailFloats);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(_trailData, 0, 4 * TrailFloats), BufferUsageARB.StreamDraw);
+        foreach (var material in (ReadOnlySpan<Material?>)[null, picture])
+        {
+            UseMaterial(_trails, material, round: false);
+            _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
+            _counts.Drew(DrawPass.Effects, 0);
+        }
         End();
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
@@ -21,7 +20,7 @@ public sealed class Render3D : IDisposable
     private EffectPass? _effects;
     private RenderTargets? _targets;
     private Output _output;
-    private (Matrix4x4 InverseViewProj, Material Sky)? _firstSky;
+    private bool _warmed;
 
     /// <summary>How edges are smoothed; read when the first frame is drawn.</summary>
     public AntiAliasing AntiAliasing { get; set; }
@@ -62,7 +61,6 @@ public sealed class Render3D : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         _gl.FrontFace(FrontFaceDirection.CW);
         _gl.CullFace(TriangleFace.Back);
-        _firstSky = null;
         var first = true;
         foreach (var camera in _cameras)
         {
@@ -79,27 +77,6 @@ public sealed class Render3D : IDisposable
         Restore();
         _gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
         _cache.Sweep();
-    }
-
-    /// <summary>
-    /// Paints the last frame's sky across the bound viewport of <paramref name="viewportWidth"/> pixels, of which
-    /// the drawn view took the <paramref name="viewWidth"/> pixels from <paramref name="viewX"/>: the view's sky
-    /// carried on sideways, as a wider camera would see it. False when the frame had no sky.
-    /// </summary>
-    public bool DrawSkyBeside(int viewX, int viewWidth, int viewportWidth)
-    {
-        if (_firstSky is not { } first || _effects is null || viewWidth <= 0)
-        {
-            return false;
-        }
-        // From the viewport's x in clip space to the view's: the view's -1…1 covers its own pixels only.
-        var scale = (float)viewportWidth / viewWidth;
-        var shift = ((viewportWidth - (2f * viewX)) / (float)viewWidth) - 1f;
-        var toView = Matrix4x4.CreateScale(scale, 1f, 1f) * Matrix4x4.CreateTranslation(shift, 0f, 0f);
-        _gl.Disable(EnableCap.ScissorTest);
-        _effects.Sky(toView * first.InverseViewProj, first.Sky, behindMeshes: false);
-        Restore();
-        return true;
     }
 
     private AntiAliasing ChooseSmoothing()
@@ -162,10 +139,6 @@ public sealed class Render3D : IDisposable
         if (sky is not null && clearsColor)
         {
             _effects!.Sky(queue, sky);
-            if (first && Matrix4x4.Invert(queue.ViewProjection, out var inverse))
-            {
-                _firstSky = (inverse, sky);
-            }
         }
         _meshes.Transparent(queue, lighting);
         var world = camera.Engine.Rendering;
@@ -173,6 +146,11 @@ public sealed class Render3D : IDisposable
         {
             _effects!.Particles(queue, world, _targets!.CopyDepth(), width, height);
         }
+        else if (!_warmed)
+        {
+            _effects!.Warm(queue, _targets!.CopyDepth(), width, height);
+        }
+        _warmed = true;
         _effects!.Trails(queue, world);
     }
 

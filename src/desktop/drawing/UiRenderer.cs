@@ -75,26 +75,24 @@ internal sealed unsafe class UiRenderer : IDisposable
     }
 
     /// <summary>Draws <paramref name="list"/> into the bound framebuffer, whose origin is the game area's.</summary>
-    public void Draw(UiDrawList list) => Draw(list, Matrix4x4.Identity, 0, null);
+    public void Draw(UiDrawList list) => Draw(list, Matrix4x4.Identity, 0);
 
     /// <summary>
-    /// Draws what of <paramref name="list"/> reaches past the game area into the bands beside it, in the bound
-    /// window framebuffer of <paramref name="windowWidth"/> pixels where the area starts at <paramref name="areaX"/>
-    /// and is <paramref name="areaWidth"/> wide: a pop-up's dimming, which is larger than the screen, dims them too.
+    /// Draws <paramref name="list"/> into the bound framebuffer of <paramref name="width"/> pixels, in which the game
+    /// area starts at <paramref name="areaX"/> and is <paramref name="areaWidth"/> wide. What reaches past the area,
+    /// as a pop-up's dimming does, goes on into the bands beside it.
     /// </summary>
-    public void DrawBeside(UiDrawList list, int areaX, int areaWidth, int windowWidth, int height)
+    public void Draw(UiDrawList list, int areaX, int areaWidth, int width)
     {
-        // From the area's clip space to the window's: the area's -1…1 covers its own pixels only.
-        var toWindow = Matrix4x4.CreateScale((float)areaWidth / windowWidth, 1f, 1f)
-            * Matrix4x4.CreateTranslation((((2f * areaX) + areaWidth) / windowWidth) - 1f, 0f, 0f);
-        Draw(list, toWindow, areaX, new RectInt(0, 0, areaX, height));
-        Draw(list, toWindow, areaX, new RectInt(areaX + areaWidth, 0, windowWidth - areaX - areaWidth, height));
+        // From the area's clip space to the framebuffer's: the area's -1…1 covers its own pixels only.
+        var toFrame = Matrix4x4.CreateScale((float)areaWidth / width, 1f, 1f)
+            * Matrix4x4.CreateTranslation((((2f * areaX) + areaWidth) / width) - 1f, 0f, 0f);
+        Draw(list, toFrame, areaX);
     }
 
-    // Within a band, batches take no depth test: the scene's depth is the area's alone.
-    private void Draw(UiDrawList list, in Matrix4x4 toWindow, int shift, RectInt? band)
+    private void Draw(UiDrawList list, in Matrix4x4 toFrame, int shift)
     {
-        if (list.Batches.Count == 0 || list.Indices.Count == 0 || band is { Width: <= 0 })
+        if (list.Batches.Count == 0 || list.Indices.Count == 0)
         {
             return;
         }
@@ -113,16 +111,11 @@ internal sealed unsafe class UiRenderer : IDisposable
             {
                 continue;
             }
-            SetEnabled(EnableCap.DepthTest, batch.DepthTest && band is null);
-            var clip = Clip(batch.Scissor is { } own ? own with { X = own.X + shift } : null, band);
-            if (clip is { } rect)
+            SetEnabled(EnableCap.DepthTest, batch.DepthTest);
+            if (batch.Scissor is { } clip)
             {
-                if (rect.Width <= 0 || rect.Height <= 0)
-                {
-                    continue;
-                }
                 gl.Enable(EnableCap.ScissorTest);
-                gl.Scissor(rect.X, rect.Y, (uint)rect.Width, (uint)rect.Height);
+                gl.Scissor(clip.X + shift, clip.Y, (uint)Math.Max(0, clip.Width), (uint)Math.Max(0, clip.Height));
             }
             else
             {
@@ -132,7 +125,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, texture);
             // System.Numerics keeps row vectors; read column-major, the same floats are the GL matrix.
-            _program.Set("uTransform", band is null ? batch.Transform : batch.Transform * toWindow);
+            _program.Set("uTransform", batch.Transform * toFrame);
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
             _counts.Drew(DrawPass.Ui, batch.IndexCount / 3);
         }
@@ -141,22 +134,6 @@ internal sealed unsafe class UiRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.BindVertexArray(0);
-    }
-
-    // The overlap of a batch's clip and the band, either of which may be none.
-    private static RectInt? Clip(RectInt? own, RectInt? band)
-    {
-        if (own is not { } a)
-        {
-            return band;
-        }
-        if (band is not { } b)
-        {
-            return a;
-        }
-        var x = Math.Max(a.X, b.X);
-        var y = Math.Max(a.Y, b.Y);
-        return new RectInt(x, y, Math.Max(0, Math.Min(a.X + a.Width, b.X + b.Width) - x), Math.Max(0, Math.Min(a.Y + a.Height, b.Y + b.Height) - y));
     }
 
     private void Upload(UiDrawList list)

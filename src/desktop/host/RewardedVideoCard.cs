@@ -102,8 +102,9 @@ internal sealed class RewardedVideoCard : Behaviour
         title.OutlineWidth = 3f;
         Picture(Part(panel.Node, "icon", new Vector2(0f, 110f), new Vector2(130f, 130f)), "image/icon/video", Color.White);
         _count = Text(Part(panel.Node, "count", new Vector2(0f, -30f), new Vector2(300f, 130f)), "3", 110, Ink);
-        Text(Part(panel.Node, "hint", new Vector2(0f, -130f), new Vector2(540f, 60f)), Vorn.vorn.language.Get("VideoCardHint") ?? string.Empty, 30, Ink);
-        var track = Picture(Part(panel.Node, "progress", new Vector2(0f, -205f), new Vector2(480f, 36f)), "image/ui/progress_bg", new Color(0.8f, 0.78f, 0.74f));
+        // Room for two lines: a longer translation wraps rather than shrinking below the smallest size.
+        Text(Part(panel.Node, "hint", new Vector2(0f, -136f), new Vector2(540f, 84f)), Vorn.vorn.language.Get("VideoCardHint") ?? string.Empty, 30, Ink);
+        var track = Picture(Part(panel.Node, "progress", new Vector2(0f, -212f), new Vector2(480f, 36f)), "image/ui/progress_bg", new Color(0.8f, 0.78f, 0.74f));
         _progress = Picture(Part(track.Node, "fill", Vector2.Zero, Vector2.Zero), "image/ui/progress_fill", new Color(0.3f, 0.82f, 0.22f));
         _progress.Rect.Fill();
         _progress.Rect.AnchorMax = new Vector2(0f, 1f);
@@ -146,6 +147,7 @@ internal sealed class RewardedVideoCard : Behaviour
         label.Text = text;
         label.FontSize = size;
         label.BestFit = true;
+        label.MinFontSize = 28;
         label.MaxFontSize = size;
         label.Color = color;
         label.Alignment = TextAnchor.MiddleCenter;

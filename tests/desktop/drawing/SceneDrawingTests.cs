@@ -7,9 +7,8 @@ using VornCannon.Desktop.Tests.Window;
 namespace VornCannon.Desktop.Tests.Drawing;
 
 /// <summary>Draws small scenes through the real GL renderer and reads the pixels back.</summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed unsafe class SceneDrawingTests : IDisposable
+public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposable
 {
     private readonly GlWindow _view;
     private readonly SdlWindow _window;
@@ -147,7 +146,14 @@ public sealed unsafe class SceneDrawingTests : IDisposable
         right.Material = left.Material;
         Square("behind the camera", new Vector3(0f, 0f, -6f), 1f, new Color(0f, 1f, 0f)).CastShadows = false;
 
-        var counts = Draw(AntiAliasing.EdgeBlend);
+        using var render = new Render3D(_gl) { AntiAliasing = AntiAliasing.EdgeBlend };
+        var (width, height) = _window.PixelSize;
+        _engine.Step(1f / 60f);
+        // The first frame also prepares the effect programs.
+        render.Draw(_engine, width, height);
+        render.Counts.Clear();
+        render.Draw(_engine, width, height);
+        var counts = render.Counts;
 
         // Two squares of one mesh in one instanced draw for each of the map and the view, one outline; the sky and
         // the smoothing pass cover the frame.
@@ -182,14 +188,13 @@ public sealed unsafe class SceneDrawingTests : IDisposable
             $"the wall {wall} expected unchanged behind the clear half, got {behind}");
     }
 
-    private DrawCounts Draw(AntiAliasing smoothing)
+    private void Draw(AntiAliasing smoothing)
     {
         using var render = new Render3D(_gl) { AntiAliasing = smoothing };
         var (width, height) = _window.PixelSize;
         _engine.Step(1f / 60f);
         render.Draw(_engine, width, height);
         _gl.Finish();
-        return render.Counts;
     }
 
     // One red round particle, 2 units across, that stays where it is born.

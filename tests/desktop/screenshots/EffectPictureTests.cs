@@ -10,9 +10,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// The effects as the player sees them, drawn by the real renderer: one floor is shown on its own, the cannon fires at
 /// one thing on it, and a sheet of the frames after the shot goes to artifacts/effects/.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class EffectPictureTests(XDisplay display)
+public sealed class EffectPictureTests(XDisplay display) : IClassFixture<XDisplay>
 {
     private static readonly string Folder = Directory.CreateDirectory(Path.Combine(GameOnScreen.Folder, "effects")).FullName;
 

@@ -12,9 +12,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// skin, the level's gold and its collection, the menu and the pre-level offer, and a level and its win in a wide
 /// window. The pictures go to artifacts/moments/.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class MomentPictureTests(XDisplay display)
+public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDisplay>
 {
     // The confetti's colours but white, which clouds have too.
     private static readonly SKColor[] Confetti = new[] { "#FF4D6D", "#FFB319", "#4CD137", "#2E9BFF", "#B86BFF" }.Select(SKColor.Parse).ToArray();

@@ -11,9 +11,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// real renderer to artifacts/ and checked for what a player would see as broken: a hidden cannon, cut cards,
 /// buttons over buttons.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class ScreenShapeTests(XDisplay display)
+public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
 {
     [Theory]
     [InlineData(450, 975)]
@@ -71,7 +70,7 @@ public sealed class ScreenShapeTests(XDisplay display)
     }
 
     [Fact]
-    public void Beside_the_game_area_of_a_wide_window_the_sky_goes_on_and_a_pop_up_dims_it_too()
+    public void Beside_the_game_area_of_a_wide_window_the_scene_goes_on_and_a_pop_up_dims_it_too()
     {
         using var game = new GameOnScreen(display, width: 1200, height: 700);
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());

@@ -10,9 +10,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// Contact sheets in artifacts/, drawn by the real renderer from the cannon's place: every floor template as the
 /// player meets it, under the three skies in turn, and every cannon and ball skin.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class SheetPictureTests(XDisplay display)
+public sealed class SheetPictureTests(XDisplay display) : IClassFixture<XDisplay>
 {
     [Fact]
     public void Every_floor_is_drawn_from_the_cannon_with_its_figures_standing()

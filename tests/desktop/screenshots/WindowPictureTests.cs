@@ -11,9 +11,8 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 /// Draws every window, pop-up and debug page of the running game through the real renderer and writes the pictures to
 /// artifacts/, one file each and a sheet of all, for a look by eye.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class WindowPictureTests(XDisplay display)
+public sealed class WindowPictureTests(XDisplay display) : IClassFixture<XDisplay>
 {
     [Fact]
     public void Every_window_and_pop_up_is_drawn_over_the_game()

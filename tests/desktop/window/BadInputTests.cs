@@ -1,9 +1,8 @@
 namespace VornCannon.Desktop.Tests.Window;
 
 /// <summary>What the player sees when the game cannot start: one clear line, a non-zero exit, the save untouched.</summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class BadInputTests(XDisplay display) : IDisposable
+public sealed class BadInputTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private static readonly byte[] SaveBytes = "a save that must survive"u8.ToArray();
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-bad-").FullName;

@@ -9,13 +9,18 @@ namespace VornCannon.Desktop.Tests.Window;
 /// The real program killed with SIGKILL at random moments while the player buys a skin and collects a video's gold:
 /// the save always opens, the purchase is whole or absent, and only gold still flying to the counter may be lost.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed class KillTests(XDisplay display) : IDisposable
+[Collection(Name)]
+public sealed class KillTests(OwnXDisplay own) : IClassFixture<OwnXDisplay>, IDisposable
 {
+    // The real program runs in processes of its own, on a display of its own, so the other tests go on beside it.
+    private const string Name = "Killed program";
+
     private const int Gold = 100_000;
     private const int Cost = 250;   // cannon 2
     private const int Video = 1000; // the shop's video reward
+
+    private readonly XDisplay _display = own.Display;
 
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-kill-").FullName;
 
@@ -60,9 +65,9 @@ public sealed class KillTests(XDisplay display) : IDisposable
     private string Round(TimeSpan killAfter)
     {
         File.Delete(LogFile);
-        using (var game = GameProcess.Start(["--data-dir", _data, "--size", "450x975"], new Dictionary<string, string?> { ["DISPLAY"] = display.Name }))
+        using (var game = GameProcess.Start(["--data-dir", _data, "--size", "450x975"], new Dictionary<string, string?> { ["DISPLAY"] = _display.Name }))
         {
-            var window = X11.FindWindow(display.Name, "Vorn Cannon");
+            var window = X11.FindWindow(_display.Name, "Vorn Cannon");
             Wait.Until(() => Wait.ReadShared(LogFile).Contains("C_Window_Open LayerMain"), TimeSpan.FromSeconds(30), () => $"no menu:\n{Wait.ReadShared(LogFile)}{game.StandardError}");
             Thread.Sleep(600);
             Click(window, 60, 585); // the shop, beside the start button
@@ -133,7 +138,7 @@ public sealed class KillTests(XDisplay display) : IDisposable
     private void Click(ulong window, int x, int y)
     {
         var info = new ProcessStartInfo("xdotool", ["mousemove", "--window", window.ToString(), x.ToString(), y.ToString(), "click", "1"]) { RedirectStandardError = true };
-        info.Environment["DISPLAY"] = display.Name;
+        info.Environment["DISPLAY"] = _display.Name;
         using var process = Process.Start(info)!;
         process.WaitForExit(10_000);
     }

@@ -4,9 +4,8 @@ using System.Text.RegularExpressions;
 namespace VornCannon.Desktop.Tests.Window;
 
 /// <summary>A player at the real window: drags to aim at each item in turn, releases to fire, and wins level 1.</summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed partial class PlayLevelOneTests(XDisplay display) : IDisposable
+public sealed partial class PlayLevelOneTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private const int PressX = 225;
     private const int PressY = 520;

@@ -3,9 +3,8 @@ using System.Text.RegularExpressions;
 
 namespace VornCannon.Desktop.Tests.Window;
 
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed partial class RealWindowTests(XDisplay display) : IDisposable
+public sealed partial class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("vorn-window-").FullName;
 

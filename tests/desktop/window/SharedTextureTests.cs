@@ -6,9 +6,8 @@ using static SDL.SDL3;
 namespace VornCannon.Desktop.Tests.Window;
 
 /// <summary>A texture that every engine shares, as the plain white one is, draws in each window opened after another.</summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed unsafe class SharedTextureTests(XDisplay display)
+public sealed unsafe class SharedTextureTests(XDisplay display) : IClassFixture<XDisplay>
 {
     private const uint Blue = 0xFFFF9B2E; // #2E9BFF packed r | g << 8 | b << 16 | a << 24
 

@@ -6,9 +6,8 @@ using Texture = Vorn.Engine.Texture;
 namespace VornCannon.Desktop.Tests.Window;
 
 /// <summary>Draws UI batches into a real GL window and reads the pixels back.</summary>
-[Collection(XDisplayCollection.Name)]
 [Trait("Category", "RealWindow")]
-public sealed unsafe class UiDrawingTests : IDisposable
+public sealed unsafe class UiDrawingTests : IClassFixture<XDisplay>, IDisposable
 {
     private const uint Blue = 0xFFFF9B2E; // #2E9BFF packed r | g << 8 | b << 16 | a << 24
     private readonly GlWindow _view;
@@ -49,7 +48,7 @@ public sealed unsafe class UiDrawingTests : IDisposable
         using var renderer = new GlRenderer(_gl) { Area = area, WindowPixels = (width, height) };
         renderer.Draw(_engine);
 
-        Assert.Equal((0x1B, 0x22, 0x33), Pixel(20, 300));                // the bar beside the area
+        Assert.Equal((0, 0, 0), Pixel(20, 300));                         // beside the area the empty scene goes on
         Assert.Equal((0, 0, 0), Pixel(175 + 400, 100));                  // the empty scene where no UI is drawn
         Assert.Equal((0x2E, 0x9B, 0xFF), Pixel(175 + 60, 35));           // solid fill
         AssertNear((128, 128, 128), Pixel(175 + 250, 35));               // straight alpha blend

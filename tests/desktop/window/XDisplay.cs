@@ -11,8 +11,12 @@ public sealed class XDisplay : IDisposable
     private readonly Process? _server;
 
     public XDisplay()
+        : this(Environment.GetEnvironmentVariable("DISPLAY"))
     {
-        var current = Environment.GetEnvironmentVariable("DISPLAY");
+    }
+
+    internal XDisplay(string? current)
+    {
         if (!string.IsNullOrEmpty(current))
         {
             Name = current;
@@ -58,8 +62,10 @@ public sealed class XDisplay : IDisposable
     }
 }
 
-[CollectionDefinition(Name)]
-public sealed class XDisplayCollection : ICollectionFixture<XDisplay>
+/// <summary>An Xvfb of its own whatever DISPLAY names, for tests that run beside the others and must not share their pointer.</summary>
+public sealed class OwnXDisplay : IDisposable
 {
-    public const string Name = "X display";
+    public XDisplay Display { get; } = new(null);
+
+    public void Dispose() => Display.Dispose();
 }

@@ -178,30 +178,20 @@ public sealed class PhysicsTests
     public void A_not_a_number_force_or_pose_is_refused_with_an_error_naming_the_node()
     {
         using var test = new TestEngine();
-        var errors = new List<string>();
-        void OnLog(LogEntry e) => errors.Add(e.Message);
-        Log.Received += OnLog;
-        try
-        {
-            var ball = Ball("broken ball", Vector3.Zero, continuous: false);
-            test.Engine.Step(0.02f);
-            ball.AddForce(new Vector3(float.NaN, 0, 0));
-            ball.Node.Position = new Vector3(float.NaN, 0, 0);
-            test.Frame(5);
-            Assert.True(float.IsFinite(ball.Node.Position.X));
-            Assert.Contains(errors, e => e.Contains("broken ball"));
+        var ball = Ball("broken ball", Vector3.Zero, continuous: false);
+        test.Engine.Step(0.02f);
+        ball.AddForce(new Vector3(float.NaN, 0, 0));
+        ball.Node.Position = new Vector3(float.NaN, 0, 0);
+        test.Frame(5);
+        Assert.True(float.IsFinite(ball.Node.Position.X));
+        Assert.True(test.LoggedContaining("broken ball"));
 
-            var late = Ball("late ball", new Vector3(float.NaN, 0, 0), continuous: false);
-            test.Frame(3);
-            Assert.Contains(errors, e => e.Contains("late ball"));
-            late.Node.Position = new Vector3(0, 5, 0);
-            test.Frame(3);
-            Assert.True(late.Position.Y < 5f);
-        }
-        finally
-        {
-            Log.Received -= OnLog;
-        }
+        var late = Ball("late ball", new Vector3(float.NaN, 0, 0), continuous: false);
+        test.Frame(3);
+        Assert.True(test.LoggedContaining("late ball"));
+        late.Node.Position = new Vector3(0, 5, 0);
+        test.Frame(3);
+        Assert.True(late.Position.Y < 5f);
     }
 
     [Fact]

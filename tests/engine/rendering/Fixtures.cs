@@ -35,22 +35,4 @@ internal static class Fixtures
         renderer.Material = material ?? new Material();
         return renderer;
     }
-
-    /// <summary>Collects error lines while alive.</summary>
-    public sealed class Errors : IDisposable
-    {
-        public Errors() => Log.Received += OnLine;
-
-        public List<string> Lines { get; } = [];
-
-        public void Dispose() => Log.Received -= OnLine;
-
-        private void OnLine(LogEntry entry)
-        {
-            if (entry.Level >= LogLevel.Error)
-            {
-                Lines.Add(entry.Message);
-            }
-        }
-    }
 }

@@ -135,18 +135,18 @@ public sealed class GltfTests
     public void AFileThatIsNotAModelIsLoggedByNameAndGivesNothing()
     {
         using var test = new TestEngine();
-        using var errors = new Fixtures.Errors();
+        using var errors = new LogCapture();
         test.WriteAsset("model/junk.glb", "not a model at all");
 
         Assert.Null(test.Engine.Resources.Load<Model>("model/junk"));
-        Assert.Contains("junk.glb", Assert.Single(errors.Lines));
+        Assert.Contains("junk.glb", Assert.Single(errors.Errors));
     }
 
     [Fact]
     public void ModelsNamedByATemplateAreReadAheadAndTakenByTheirLoadErrorsAndAll()
     {
         using var test = new TestEngine();
-        using var errors = new Fixtures.Errors();
+        using var errors = new LogCapture();
         var file = Path.Combine(test.Assets, "model", "rig.glb");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         WriteRig(file);
@@ -154,11 +154,11 @@ public sealed class GltfTests
         test.WriteAsset("prefab/pair.json", """{ "name": "pair", "children": [ { "name": "a", "model": "model/rig" }, { "name": "b", "model": "model/junk" } ] }""");
 
         Assert.NotNull(test.Engine.Resources.Load<Template>("prefab/pair"));
-        Assert.Empty(errors.Lines); // read ahead, but a broken file is told by the load that needs it
+        Assert.Empty(errors.Errors); // read ahead, but a broken file is told by the load that needs it
 
         Assert.Single(test.Engine.Resources.Load<Model>("model/rig")!.Skins);
         Assert.Null(test.Engine.Resources.Load<Model>("model/junk"));
-        Assert.Contains("junk.glb", Assert.Single(errors.Lines));
+        Assert.Contains("junk.glb", Assert.Single(errors.Errors));
     }
 
     [Fact]

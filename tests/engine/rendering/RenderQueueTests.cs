@@ -115,7 +115,7 @@ public sealed class RenderQueueTests
     public void ABrokenMeshIsRefusedWithItsNodeNamedOnceWhileTheRestIsDrawn(string fault, Mesh mesh)
     {
         using var test = new TestEngine();
-        using var errors = new Fixtures.Errors();
+        using var errors = new LogCapture();
         var camera = Fixtures.Camera(test.Engine);
         var sound = Fixtures.Renderer(test.Engine, "sound", new Vector3(0f, 0f, 5f), Fixtures.Square());
         var bad = Fixtures.Renderer(test.Engine, "bad", new Vector3(0f, 0f, 5f), mesh);
@@ -124,7 +124,7 @@ public sealed class RenderQueueTests
 
         test.Frame(3);
 
-        var line = Assert.Single(errors.Lines);
+        var line = Assert.Single(errors.Errors);
         Assert.Contains("'bad'", line);
         Assert.Contains(fault, line);
         Assert.Same(sound.Mesh, Assert.Single(queue.Opaque).Mesh);
@@ -136,7 +136,7 @@ public sealed class RenderQueueTests
     public void APoseThatIsNotANumberIsRefusedUntilMended()
     {
         using var test = new TestEngine();
-        using var errors = new Fixtures.Errors();
+        using var errors = new LogCapture();
         var camera = Fixtures.Camera(test.Engine);
         var renderer = Fixtures.Renderer(test.Engine, "figure", new Vector3(0f, 0f, 5f), Fixtures.Square());
         var queue = new RenderQueue();
@@ -145,7 +145,7 @@ public sealed class RenderQueueTests
         queue.Build(camera, 2f);
         queue.Build(camera, 2f);
         Assert.Empty(queue.Opaque);
-        Assert.Contains("'figure'", Assert.Single(errors.Lines));
+        Assert.Contains("'figure'", Assert.Single(errors.Errors));
 
         renderer.Node.LocalScale = Vector3.One;
         queue.Build(camera, 2f);
@@ -156,7 +156,7 @@ public sealed class RenderQueueTests
     public void SkinnedMeshesAreDrawnByTheirBonesAndRefusedWhenAVertexNamesAMissingBone()
     {
         using var test = new TestEngine();
-        using var errors = new Fixtures.Errors();
+        using var errors = new LogCapture();
         var camera = Fixtures.Camera(test.Engine);
         var mesh = Fixtures.Square("skin");
         mesh.Joints = [Vector4.Zero, Vector4.Zero, new(1f, 0f, 0f, 0f), new(1f, 0f, 0f, 0f)];
@@ -181,7 +181,7 @@ public sealed class RenderQueueTests
         skinned.BindPoses = [Matrix4x4.Identity];
         queue.Build(camera, 2f);
         Assert.Empty(queue.Opaque);
-        Assert.Contains("'figure'", Assert.Single(errors.Lines));
+        Assert.Contains("'figure'", Assert.Single(errors.Errors));
     }
 
     [Fact]

@@ -104,21 +104,11 @@ public sealed class TemplateTests
     {
         using var test = new TestEngine();
         test.WriteAsset("prefab/broken.json", json);
-        var errors = new List<string>();
-        void OnLog(LogEntry e) => errors.Add(e.Message);
-        Log.Received += OnLog;
-        try
-        {
-            var template = test.Engine.Resources.Load<Template>("prefab/broken")!;
-            var error = Assert.Throws<AssetException>(() => template.Instantiate());
-            Assert.Contains("prefab/broken", error.Message);
-            Assert.Contains(place, error.Message);
-            Assert.Contains(reason, error.Message);
-        }
-        finally
-        {
-            Log.Received -= OnLog;
-        }
+        var template = test.Engine.Resources.Load<Template>("prefab/broken")!;
+        var error = Assert.Throws<AssetException>(() => template.Instantiate());
+        Assert.Contains("prefab/broken", error.Message);
+        Assert.Contains(place, error.Message);
+        Assert.Contains(reason, error.Message);
     }
 
     [Theory]

@@ -113,21 +113,11 @@ public sealed class LifecycleTests
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
         using var test = new TestEngine();
-        var logged = new List<LogEntry>();
-        void OnLog(LogEntry e) => logged.Add(e);
-        Log.Received += OnLog;
-        try
-        {
-            new Node("bad").AddComponent<Thrower>();
-            var probe = new Node("good").AddComponent<Probe>();
-            test.Frame();
-            Assert.Contains("p.update", probe.Journal);
-            Assert.Contains(logged, e => e.Level == LogLevel.Exception && e.Message.Contains("Thrower.OnUpdate"));
-        }
-        finally
-        {
-            Log.Received -= OnLog;
-        }
+        new Node("bad").AddComponent<Thrower>();
+        var probe = new Node("good").AddComponent<Probe>();
+        test.Frame();
+        Assert.Contains("p.update", probe.Journal);
+        Assert.Contains(test.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("Thrower.OnUpdate"));
     }
 
     private sealed class Thrower : Behaviour

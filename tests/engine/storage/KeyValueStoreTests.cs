@@ -27,22 +27,15 @@ public sealed class KeyValueStoreTests : IDisposable
     public void A_file_that_is_not_a_database_is_moved_aside_and_a_fresh_store_starts()
     {
         System.IO.File.WriteAllText(File, "this is not a database, just some text that is long enough to have a header");
-        var warnings = new List<string>();
-        void OnLog(LogEntry e) => warnings.Add(e.Message);
-        Log.Received += OnLog;
-        try
+        using var log = new LogCapture();
+        using (var store = KeyValueStore.Open(File))
         {
-            using var store = KeyValueStore.Open(File);
             Assert.Empty(store.Keys);
             store.SetString("a", "b");
             Assert.True(store.Commit());
         }
-        finally
-        {
-            Log.Received -= OnLog;
-        }
         Assert.Single(Directory.GetFiles(_folder, "save.db.damaged-*"));
-        Assert.Contains(warnings, w => w.Contains("damaged"));
+        Assert.True(log.LoggedContaining("damaged"));
     }
 
     [Fact]

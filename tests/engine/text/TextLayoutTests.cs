@@ -157,18 +157,9 @@ public sealed class TextLayoutTests
     [Fact]
     public void A_character_no_font_has_draws_a_box_and_warns_once_naming_the_font_package()
     {
-        var warnings = new List<string>();
-        void Listen(LogEntry entry)
+        using var log = new LogCapture();
+        using (var ui = new UiScene(450, 975))
         {
-            if (entry.Level == LogLevel.Warning)
-            {
-                warnings.Add(entry.Message);
-            }
-        }
-        Log.Received += Listen;
-        try
-        {
-            using var ui = new UiScene(450, 975);
             var label = ui.Add("label", size: new Vector2(300, 100)).AddComponent<Label>();
             label.Text = "x\U000E01EF\U000E01EEy";
             ui.Frame();
@@ -176,10 +167,7 @@ public sealed class TextLayoutTests
 
             Assert.Equal(4 * 6, ui.DrawList.Indices.Count);
         }
-        finally
-        {
-            Log.Received -= Listen;
-        }
+        var warnings = log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
         Assert.True(warnings.Count <= 1);
         Assert.All(warnings, w => Assert.Contains("fonts-", w));
     }

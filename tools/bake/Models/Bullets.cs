@@ -37,7 +37,8 @@ public sealed class Bullets : ModelStep
 
     private static float Around(Vector3 p) => MathF.Atan2(p.X, p.Z);
 
-    private static NodeSpec Iron() => new NodeSpec("q01").With(Ball().Tint(Hex("#3C4250")), Glossy(1, 0.3f, 0.6f));
+    // One colour all over: a coarser ball is as round on screen, and the first ball is the one most often lying about.
+    private static NodeSpec Iron() => new NodeSpec("q01").With(Ball(4).Tint(Hex("#3C4250")), Glossy(1, 0.3f, 0.6f));
 
     private static NodeSpec BeachBall()
     {
