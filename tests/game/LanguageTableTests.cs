@@ -107,10 +107,11 @@ public sealed partial class LanguageTableTests
             }
             foreach (var label in root.GetComponentsInChildren<TextGraphic>(includeInactive: true))
             {
-                // A bound label shows its key's text in each language; any other shows its own text.
+                // A bound label shows its key's text in each language, its spaces made no-break spaces; any other
+                // shows its own text.
                 var own = label.Text;
                 var texts = label.Node.GetComponent<LanguageLabel>() is not null && rows.TryGetValue(own, out var row)
-                    ? s_columns.Select(code => (code, Column(row, code)))
+                    ? s_columns.Select(code => (code, Column(row, code).Replace(" ", LanguageComp.sSpace, StringComparison.Ordinal)))
                     : [("as written", own)];
                 foreach (var (code, text) in texts)
                 {
