@@ -98,12 +98,7 @@ internal static partial class Launch
     // The desktop program built beside the bench, in the same configuration.
     private static string Program()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "VornCannon.slnx")))
-        {
-            dir = dir.Parent;
-        }
-        var root = dir?.FullName ?? ".";
+        var root = Repository.Root;
         var output = Path.GetRelativePath(Path.Combine(root, "bench"), AppContext.BaseDirectory);
         return Path.Combine(root, "src", "desktop", output, "VornCannon");
     }

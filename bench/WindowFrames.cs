@@ -87,7 +87,9 @@ internal static class WindowFrames
             Console.WriteLine($"level\t{Ratio(times, presenting.ReferenceMedian)}; drawing {presenting.MedianDraw:0.0} ms, swapping {presenting.MedianSwap:0.0} ms ({times.Count} frames, {shots} shots)");
             Console.WriteLine($"level triangles\t{presenting.Triangles()}");
             Console.WriteLine($"level calls\t{presenting.Counts()}");
-            Console.WriteLine("firsts\t" + string.Join(", ", watch.Seen.Select(seen => Worst(seen.What, seen.Frame, times, presenting.Draws, median))));
+            Console.WriteLine("firsts\t" + string.Join(", ", FirstEvents.Names.Select(what => watch.Seen.FindIndex(s => s.What == what) is var i and >= 0
+                ? Worst(what, watch.Seen[i].Frame, times, presenting.Draws, median)
+                : $"no {what[6..]} in the run")));
         }
 
         using var menu = Show(window, renderer, presenting, reference);
@@ -142,6 +144,8 @@ internal static class WindowFrames
     /// <summary>Notes the frame of the first shot, the first fracture and the first TNT to go off.</summary>
     private sealed class FirstEvents(GameWorld world)
     {
+        public static readonly string[] Names = ["first shot", "first break", "first explosion"];
+
         public List<(string What, int Frame)> Seen { get; } = [];
 
         public void Look()
@@ -151,9 +155,9 @@ internal static class WindowFrames
             {
                 return;
             }
-            Note("first shot", () => map_manager.instance.bullet_content!.GetComponentInChildren<prefab_bullet>() is not null, frame);
-            Note("first break", () => world.Engine.Fragments.ActiveCount > 0, frame);
-            Note("first explosion", () => map_manager.instance.map_content!.GetComponentsInChildren<prefab_tnt>().Any(static t => t.bBoom), frame);
+            Note(Names[0], () => map_manager.instance.bullet_content!.GetComponentInChildren<prefab_bullet>() is not null, frame);
+            Note(Names[1], () => world.Engine.Fragments.ActiveCount > 0, frame);
+            Note(Names[2], () => map_manager.instance.map_content!.GetComponentsInChildren<prefab_tnt>().Any(static t => t.bBoom), frame);
         }
 
         private void Note(string what, Func<bool> happened, int frame)

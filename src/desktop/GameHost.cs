@@ -47,6 +47,14 @@ internal static class GameHost
         // The icon is read while the window opens; that also loads the picture library the first sprites need.
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var icon = Task.Run(() => SdlWindow.ReadIcon(Path.Combine(assets, "image/app/icon.png")));
+        // So is the start's work that needs no window; naming the game's assembly loads it, so its types are read too.
+        // Reading the cannon readies the model reader's code; the scene reads the model again when it needs it.
+        _ = Task.Run(static () =>
+        {
+            _ = typeof(GameEntry).Assembly;
+            Vorn.StartPreparation.Run();
+        });
+        _ = Task.Run(() => GltfLoader.Load(Path.Combine(assets, "model/cannon/cannon.glb"), "cannon"));
         // The window comes before the save, so that a machine without a display leaves the save untouched.
         using var window = SdlWindow.Open(Title, options.Size);
         using (var bitmap = icon.GetAwaiter().GetResult())

@@ -150,6 +150,12 @@ public sealed class Resources
     }
 
     /// <summary>
+    /// Reads the component types of the loaded assemblies now, so that the first template read need not; a host may
+    /// call it on a worker thread while its window opens.
+    /// </summary>
+    public static void ReadComponentTypes() => TypeIndex.ReadAll();
+
+    /// <summary>
     /// Loads an asset on a later frame. The callback and the request's completion never come before this returns.
     /// </summary>
     public ResourceRequest LoadAsync<T>(string path, Action<T?>? done = null)

@@ -30,13 +30,36 @@ internal static class TypeIndex
         }
     }
 
+    /// <summary>Reads every assembly loaded so far, and those their component types bring in.</summary>
+    public static void ReadAll()
+    {
+        lock (s_byName)
+        {
+            ReadNewAssemblies();
+        }
+    }
+
     private static void ReadNewAssemblies()
     {
+        // Reading types can load the assemblies they derive from; those are read in a further round.
+        while (ReadAssemblies())
+        {
+        }
+    }
+
+    private static bool ReadAssemblies()
+    {
         var loaded = AppDomain.CurrentDomain.GetAssemblies().Where(a => !a.IsDynamic).ToArray();
+        var any = false;
         var byName = loaded.GroupBy(a => a.GetName().Name ?? string.Empty).ToDictionary(g => g.Key, g => g.First());
         foreach (var assembly in loaded)
         {
-            if (!s_read.Add(assembly) || !ReachesEngine(assembly, byName))
+            if (!s_read.Add(assembly))
+            {
+                continue;
+            }
+            any = true;
+            if (!ReachesEngine(assembly, byName))
             {
                 continue;
             }
@@ -52,6 +75,7 @@ internal static class TypeIndex
                 }
             }
         }
+        return any;
     }
 
     // A component derives from the engine's Component, so its assembly is the engine or refers to one that is.

@@ -67,7 +67,8 @@ public sealed class CannonModel : ModelStep
         mesh.Append(Lathe.Turn(body, 28, v: v));
         foreach (var (at, r) in new[] { (-0.56f, 0.45f), (-0.12f, 0.41f), (0.5f, 0.375f), (1.1f, 0.42f) })
         {
-            mesh.Append(Lathe.Ring(r - 0.03f, 0.045f, 28).WithV(0.72f), Matrix4x4.CreateTranslation(0, at, 0));
+            // Thin bands: six sides round the tube are as round on screen as ten.
+            mesh.Append(Lathe.Ring(r - 0.03f, 0.045f, 28, sides: 6).WithV(0.72f), Matrix4x4.CreateTranslation(0, at, 0));
         }
         // The knob at the breech.
         mesh.Append(Blocks.Ball(0.11f, 3).WithV(0.72f), Matrix4x4.CreateTranslation(0, -0.96f, 0));
@@ -128,7 +129,7 @@ public sealed class CannonModel : ModelStep
         var mesh = axle.Transformed(Matrix4x4.CreateTranslation(0, -0.75f, 0) * Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.48f, 0.05f));
         foreach (var side in new[] { -1f, 1f })
         {
-            mesh.Append(Lathe.Ring(0.44f, 0.06f, 30), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(side * 0.62f, 0.48f, 0.05f));
+            mesh.Append(Lathe.Ring(0.44f, 0.06f, 30, sides: 6), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(side * 0.62f, 0.48f, 0.05f));
         }
         return mesh;
     }

@@ -21,6 +21,15 @@ public static class VornJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyRecordRules } },
     };
 
+    /// <summary>Works out how these types are read and written now, on the calling thread, instead of at first use.</summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
+        {
+            Options.GetTypeInfo(type);
+        }
+    }
+
     private static void ApplyRecordRules(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object)
