@@ -37,6 +37,42 @@ public sealed class EffectPictureTests(XDisplay display) : IClassFixture<XDispla
         Assert.True(Fiery(after) - Fiery(before) > 2500, $"fire pixels: {Fiery(before)} before, {Fiery(after)} 0.15 s after");
     }
 
+    [Fact]
+    public void A_hit_bursts_into_gold_stars_that_read_against_sky_and_floor()
+    {
+        using var game = new GameOnScreen(display);
+        var figure = OnlyFloor(game, 1).Node.GetComponentInChildren<prefab_item>()!;
+        Fire(game, AimSolver.AimPoint(figure));
+        game.RunUntil(figure.IsDie);
+        var atHit = Golden(game.Picture());
+        var most = 0;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            game.Frame();
+            most = Math.Max(most, Golden(game.Picture()) - atHit);
+        }
+        // A dozen outlined stars about a head across: two thousand pixels and more at 450 x 975; pale ones made half that.
+        Assert.True(most > 2000, $"gold pixels of the burst: {most}");
+    }
+
+    [Fact]
+    public void Glass_shards_stand_out_from_the_pale_sky()
+    {
+        using var game = new GameOnScreen(display);
+        var pane = OnlyFloor(game, 35).Node.GetComponentInChildren<prefab_item_target_boli>()!;
+        Fire(game, AimSolver.AimPoint(pane));
+        var before = game.Picture();
+        game.RunUntil(() => pane.bBroken);
+        var most = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Frame();
+            most = Math.Max(most, CoolChange(before, game.Picture()));
+        }
+        // Shards with cool cut faces give about a thousand such pixels at 450 x 975; white ones gave well under half.
+        Assert.True(most > 700, $"pixels of cool shards over the sky: {most}");
+    }
+
     // Each shot must reach its moment, or the sheet would show nothing worth a look.
     [Theory]
     [InlineData("hit", 1)]
@@ -110,6 +146,39 @@ public sealed class EffectPictureTests(XDisplay display) : IClassFixture<XDispla
             game.Frame();
         }
         game.Engine.Input.Enqueue(InputEvent.Up(to));
+    }
+
+    // Pixels that turned a clear cool blue, far from what was there: shards, where white ones would hardly differ from the sky.
+    private static int CoolChange(SKBitmap before, SKBitmap after)
+    {
+        var count = 0;
+        for (var y = 0; y < after.Height; y++)
+        {
+            for (var x = 0; x < after.Width; x++)
+            {
+                var (a, b) = (before.GetPixel(x, y), after.GetPixel(x, y));
+                var change = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                if (change > 120 && b.Blue - b.Red > 70 && b.Blue >= 150)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    // Pixels in the stars' deep golds, which neither sky nor floor nor the figures' reds have.
+    private static int Golden(SKBitmap picture)
+    {
+        var count = 0;
+        foreach (var c in picture.Pixels)
+        {
+            if (c.Red >= 190 && c.Green is >= 120 and <= 225 && c.Blue <= 110 && c.Red - c.Green <= 90)
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     // Pixels in the fireball's oranges and yellows, which neither sky nor floor has.

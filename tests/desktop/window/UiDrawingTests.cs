@@ -58,6 +58,46 @@ public sealed unsafe class UiDrawingTests : IClassFixture<XDisplay>, IDisposable
         Assert.Equal((0, 0, 0), Pixel(175 + 375, 350));                  // clipped away
     }
 
+    [Fact]
+    public void A_picture_the_UI_no_longer_holds_has_its_GPU_copy_freed_while_one_still_held_keeps_it()
+    {
+        var (width, height) = _window.PixelSize;
+        using var renderer = new GlRenderer(_gl) { Area = GameArea.Fit(width, height, 1f), WindowPixels = (width, height) };
+        var kept = new Texture(2, 2, "kept");
+        var keptName = DrawOnce(renderer, kept);
+        var droppedName = DrawDropped(renderer);
+        _engine.Ui.DrawList.Batches.Clear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        // The cache sweeps now and then, not every frame.
+        for (var frame = 0; frame < 240; frame++)
+        {
+            renderer.Draw(_engine);
+        }
+
+        Assert.False(_gl.IsTexture(droppedName));
+        Assert.True(_gl.IsTexture(keptName));
+        GC.KeepAlive(kept);
+    }
+
+    // Out of line, so that nothing on this frame's stack keeps the texture alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private uint DrawDropped(GlRenderer renderer) => DrawOnce(renderer, new Texture(2, 2, "dropped"));
+
+    private uint DrawOnce(GlRenderer renderer, Texture texture)
+    {
+        var list = _engine.Ui.DrawList;
+        list.Batches.Clear();
+        list.Vertices.Clear();
+        list.Indices.Clear();
+        Quad(list, 10, 10, 100, 50, Blue);
+        list.Batches.Add(new UiBatch { FirstIndex = 0, IndexCount = 6, Texture = texture, Transform = Matrix4x4.CreateOrthographicOffCenter(0, 450, 0, 600, -1, 1) });
+        list.Version++;
+        renderer.Draw(_engine);
+        return Assert.IsType<VornCannon.Desktop.Drawing.GpuTexture>(texture.GpuHandle).Handle;
+    }
+
     internal static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)
     {
         var first = list.Vertices.Count;

@@ -13,8 +13,6 @@ internal sealed class WindowWorld : IDisposable
     public WindowWorld(KeyValueStore? store = null)
     {
         World = new GameWorld(store, host: Host);
-        // The device clock follows the stepped frames, so the click guard sees the time the test lets pass.
-        Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
     }
 
     public GameWorld World { get; }
@@ -81,16 +79,6 @@ internal sealed class WindowWorld : IDisposable
     {
         World.Dispose();
     }
-}
-
-/// <summary>A wall clock that moves with the engine's unscaled time.</summary>
-internal sealed class SteppedClock(Engine engine, DateTime start) : IClock
-{
-    private readonly double _origin = engine.Time.UnscaledTime;
-
-    public DateTime UtcNow => start.AddSeconds(engine.Time.UnscaledTime - _origin);
-
-    public TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
 }
 
 /// <summary>A host whose ads are always ready; it records the functions called.</summary>

@@ -16,13 +16,14 @@ public sealed class GameWorld : IPlayWorld, IDisposable
     /// <param name="quiet">Close the level that a fresh install starts by itself, and the menu, to test the world alone.</param>
     /// <param name="host">The host behind the bridge; none when null.</param>
     /// <param name="app">The application the engine reports (editor mode, data path); the defaults when null.</param>
-    /// <param name="beforeStart">Runs on the engine before the game starts (clocks, seeds).</param>
+    /// <param name="beforeStart">Runs on the engine before the game starts (clocks, seeds); the device clock follows the frames unless it sets another.</param>
     public GameWorld(KeyValueStore? store = null, bool quiet = false, IHostActivity? host = null, AppInfo? app = null, Action<Engine>? beforeStart = null)
     {
         // A world that an earlier failing test never disposed must not leak into this one.
         FrameworkRig.ShutDown();
         Store = store ?? KeyValueStore.InMemory();
         _rig = new FrameworkRig(new EngineSetup { Assets = Repository.Assets, Store = Store, KeepStore = true, Screen = (450, 975), App = app }, host);
+        Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
         beforeStart?.Invoke(Engine);
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);

@@ -93,9 +93,9 @@ public static class SpecialProps
             var edge = MathF.Min(size.X / 2 - MathF.Abs(p.X), size.Y / 2 - MathF.Abs(p.Y));
             var glint = MathF.Abs(p.X + p.Y * 0.6f - 0.35f) < 0.08f || MathF.Abs(p.X + p.Y * 0.6f - 0.1f) < 0.03f;
             var rim = Math.Clamp(1 - edge / 0.14f, 0, 1);
-            var clear = Hex("#C4EEFF", glint ? 0.65f : 0.3f);
+            var clear = Hex("#9ADDF7", glint ? 0.7f : 0.35f);
             // A thin cool line round the outside keeps the pane apart from a pale sky.
-            return edge < 0.05f ? Hex("#8CD6EE", 0.95f) : Vector4.Lerp(clear, new Vector4(1, 1, 1, 0.95f), rim);
+            return edge < 0.05f ? Hex("#45AEE0", 0.95f) : Vector4.Lerp(clear, new Vector4(1, 1, 1, 0.95f), rim);
         });
         var material = new MaterialSpec("glass", Vector4.One) { Roughness = 0.05f, Blend = true, Emissive = new Vector3(0.08f, 0.12f, 0.14f) };
         var boli = new NodeSpec("boli") { Breakable = true }.With(pane, material);

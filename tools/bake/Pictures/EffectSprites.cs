@@ -67,7 +67,8 @@ public sealed class EffectSprites : IBakeStep
         return (1f - (0.18f * MathF.Sqrt((x * x) + (y * y))), alpha);
     }
 
-    // A fat five-pointed star with a glow round it.
+    // A fat five-pointed star with a glow round it. Its rim is shaded deeper, so that a tinted star keeps a darker
+    // outline of its own colour and reads against a pale sky.
     private static (float, float) Star(float x, float y)
     {
         var r = MathF.Sqrt((x * x) + (y * y));
@@ -77,7 +78,8 @@ public sealed class EffectSprites : IBakeStep
         var edge = 0.95f * (0.45f + (0.55f * sector * sector));
         var body = 1f - Smooth(edge - 0.05f, edge, r);
         var glow = (1f - Smooth(0f, 1f, r)) * 0.35f;
-        return (1f, MathF.Max(body, glow));
+        var shade = body > glow ? 1f - (0.4f * Smooth(edge - 0.2f, edge - 0.1f, r)) : 1f;
+        return (shade, MathF.Max(body, glow));
     }
 
     private static (float, float) Ring(float x, float y)

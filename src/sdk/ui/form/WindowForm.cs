@@ -44,9 +44,6 @@ public sealed class WindowForm : Component, IWindowForm
     /// <inheritdoc />
     public WindowLogic? Logic => _windowLogic;
 
-    /// <summary>Position in the group given by the last refresh: the count for the top window, 1 for the bottom.</summary>
-    public int DepthInGroup => _iDepthInGroup;
-
     /// <inheritdoc />
     public bool PauseCoveredUIForm => _PauseCoveredUIForm;
 
