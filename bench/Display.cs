@@ -22,38 +22,28 @@ internal static class Display
         {
             return (s_name = set, "");
         }
-        for (var n = 99; n < 200; n++)
+        // The server picks a free number itself and writes it once it listens, so two reports started at once
+        // cannot take one number.
+        try
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            s_server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"])
             {
-                continue;
-            }
-            try
-            {
-                s_server = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"])
-                {
-                    RedirectStandardError = true,
-                    RedirectStandardOutput = true,
-                });
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return (null, "no DISPLAY and no Xvfb to start");
-            }
-            var watch = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{n}") && !s_server!.HasExited && watch.Elapsed < TimeSpan.FromSeconds(5))
-            {
-                Thread.Sleep(20);
-            }
-            if (s_server!.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                return (null, $"Xvfb :{n} did not start");
-            }
-            AppDomain.CurrentDomain.ProcessExit += static (_, _) => Stop();
-            s_name = $":{n}";
-            return (s_name, $" (own Xvfb {s_name})");
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
         }
-        return (null, "no free display number");
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return (null, "no DISPLAY and no Xvfb to start");
+        }
+        s_server.BeginErrorReadLine();
+        if (s_server.StandardOutput.ReadLine() is not { Length: > 0 } number)
+        {
+            return (null, "Xvfb did not start");
+        }
+        AppDomain.CurrentDomain.ProcessExit += static (_, _) => Stop();
+        s_name = ":" + number.Trim();
+        return (s_name, $" (own Xvfb {s_name})");
     }
 
     /// <summary>A process of ours on the display, drawing in software.</summary>

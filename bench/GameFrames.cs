@@ -3,7 +3,7 @@ namespace VornCannon.Bench;
 /// <summary>The game's own work per frame, nothing drawn, through a whole level played with the triple shot.</summary>
 internal static class GameFrames
 {
-    // The level with the most things on its floors among those with TNT (39 things, two TNT, two panes).
+    // The level with the most things on its floors among the first sixty (21 on five floors, one of them TNT).
     public const int Busiest = 39;
 
     /// <summary>Median and 99th percentile of the frames from the first floor's arrival to the win.</summary>

@@ -61,12 +61,13 @@ internal static class GameHost
         {
             window.SetIcon(bitmap);
         }
+        // The save opens on a worker while drawing and sound are set up: a new one waits on the disk to be created.
+        var store = Task.Run(() => KeyValueStore.Open(Path.Combine(data, "save.db")));
         using var gl = GL.GetApi(window.GetProcAddress);
         Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}");
 
         var app = new AppInfo { Version = Version, DataPath = data, IsEditor = options.Editor };
         using var engine = new Engine(assets, app);
-        engine.Store = KeyValueStore.Open(Path.Combine(data, "save.db"));
         engine.Clipboard = new SdlClipboard();
         using var renderer = new GlRenderer(gl);
         engine.Renderer = renderer;
@@ -77,6 +78,7 @@ internal static class GameHost
         // Stopping from the terminal ends the game as closing the window does: quit callbacks run, the save is whole.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, events));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, events));
+        engine.Store = store.GetAwaiter().GetResult();
         window.StartTextInput();
         events.Pump();
         Fit(window, engine, renderer, pointer);

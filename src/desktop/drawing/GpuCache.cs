@@ -33,6 +33,17 @@ internal sealed class GpuCache(GL gl) : IDisposable
         return gpu;
     }
 
+    /// <summary>Makes <paramref name="mesh"/>'s copy ahead of its first draw; false when there already was one.</summary>
+    public bool Prepare(Mesh mesh)
+    {
+        if (mesh.GpuHandle is GpuMesh gpu && gpu.Cache == this)
+        {
+            return false;
+        }
+        Mesh(mesh);
+        return true;
+    }
+
     /// <summary>The GL name of <paramref name="texture"/>'s copy, with its current pixels.</summary>
     public uint Texture(Texture texture)
     {

@@ -21,6 +21,7 @@ public sealed class Render3D : IDisposable
     private RenderTargets? _targets;
     private Output _output;
     private bool _warmed;
+    private readonly List<Mesh> _prepared = [];
 
     /// <summary>How edges are smoothed; read when the first frame is drawn.</summary>
     public AntiAliasing AntiAliasing { get; set; }
@@ -76,7 +77,20 @@ public sealed class Render3D : IDisposable
         _targets.Resolve(_output.Frame, _output.X, _output.Y);
         Restore();
         _gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        PrepareFragments(engine);
         _cache.Sweep();
+    }
+
+    // Pieces cut ahead go to the GPU a few a frame, so that a break does not wait for thirty uploads at once.
+    private void PrepareFragments(Engine engine)
+    {
+        Breakable.PreparedMeshes(engine, _prepared);
+        var sent = 0;
+        for (var i = 0; i < _prepared.Count && sent < 8; i++)
+        {
+            sent += _cache.Prepare(_prepared[i]) ? 1 : 0;
+        }
+        _prepared.Clear();
     }
 
     private AntiAliasing ChooseSmoothing()

@@ -83,14 +83,30 @@ public sealed class Breakable : Component
     /// <inheritdoc />
     protected internal override void OnDisable() => Engine.Breakables.Remove(this);
 
+    /// <summary>
+    /// Adds the meshes of the pieces that <paramref name="engine"/>'s enabled breakables have cut ahead, so that a
+    /// renderer can send them to the GPU before the break shows them.
+    /// </summary>
+    public static void PreparedMeshes(Engine engine, List<Mesh> into)
+    {
+        foreach (var breakable in engine.Breakables)
+        {
+            foreach (var piece in breakable.Pieces() ?? [])
+            {
+                into.Add(piece.Mesh);
+            }
+        }
+    }
+
+    private MeshPiece[]? Pieces() =>
+        preparedCount < 2 || Node.GetComponent<MeshRenderer>()?.Mesh is not { } mesh || MeshCheck.Problem(mesh) is not null
+            ? null
+            : PieceSets.Get(mesh, preparedCount, mesh.SubMeshes.Count, out _);
+
     /// <summary>Cuts the pieces and builds their hulls at the node's scale, unless a mesh sharing them already did.</summary>
     private void Prepare()
     {
-        if (preparedCount < 2 || Node.GetComponent<MeshRenderer>()?.Mesh is not { } mesh || MeshCheck.Problem(mesh) is not null)
-        {
-            return;
-        }
-        var pieces = PieceSets.Get(mesh, preparedCount, mesh.SubMeshes.Count, out _);
+        var pieces = Pieces();
         var scale = Node.LossyScale;
         foreach (var piece in pieces ?? [])
         {

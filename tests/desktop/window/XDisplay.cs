@@ -22,30 +22,23 @@ public sealed class XDisplay : IDisposable
             Name = current;
             return;
         }
-        for (var number = 140; number < 160 && _server is null; number++)
+        // The server picks a free number itself and writes it once it listens: runs that start at the same moment
+        // cannot take one number, as they could by looking for lock files first.
+        var info = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"]) { RedirectStandardError = true, RedirectStandardOutput = true };
+        try
         {
-            if (File.Exists($"/tmp/.X{number}-lock"))
-            {
-                continue;
-            }
-            var info = new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"]) { RedirectStandardError = true, RedirectStandardOutput = true };
-            try
-            {
-                _server = Process.Start(info);
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                throw new InvalidOperationException("The window tests need an X display: run them through ./test, or install Xvfb.");
-            }
-            Name = $":{number}";
-            var socket = $"/tmp/.X11-unix/X{number}";
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.Exists(socket) && DateTime.UtcNow < deadline && !_server!.HasExited)
-            {
-                Thread.Sleep(20);
-            }
+            _server = Process.Start(info)!;
         }
-        Assert.False(string.IsNullOrEmpty(Name), "No free X display number for Xvfb.");
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("The window tests need an X display: run them through ./test, or install Xvfb.");
+        }
+        _server.BeginErrorReadLine();
+        if (_server.StandardOutput.ReadLine() is { Length: > 0 } number)
+        {
+            Name = ":" + number.Trim();
+        }
+        Assert.False(string.IsNullOrEmpty(Name), "Xvfb did not start.");
     }
 
     /// <summary>The display's name, e.g. ":99".</summary>

@@ -55,6 +55,24 @@ public sealed class BreakerTests
     }
 
     [Fact]
+    public void TheMeshesAPaneWillBreakIntoAreThereBeforeTheBreakAndAreTheOnesItsFragmentsShow()
+    {
+        using var test = new TestEngine();
+        var pane = Pane("boli", new Vector3(0, 3, 0));
+        Pane("switched off", new Vector3(5, 3, 0)).Enabled = false;
+        test.Frame();
+        var prepared = new List<Mesh>();
+
+        Breakable.PreparedMeshes(test.Engine, prepared);
+        Blast("default", new Vector3(0, 3, -1), 3f).ExplodeRadius((_, _) => { });
+
+        Assert.Equal(30, prepared.Count);
+        var shown = test.Engine.Scenes.Kept.Roots.Where(n => n.ActiveSelf && n.Name == "fragment").Select(n => n.GetComponent<MeshRenderer>()!.Mesh!);
+        Assert.Equal(prepared.ToHashSet(), shown.ToHashSet());
+        Assert.False(pane.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void ABreakerBreaksOnlyWhatItsKindMayBreakWithinItsReach()
     {
         using var test = new TestEngine();

@@ -1,4 +1,5 @@
 using Vorn;
+using Vorn.Engine;
 
 namespace VornSDK.Tests.Content;
 
@@ -47,5 +48,21 @@ public class ConfigBaseTests
         Assert.False(world.Store.HasKey("A_elsewhere"));
         Assert.Contains("\"iLevel\":3", world.Store.GetString("A_sample_settings"));
         sample_settings.instance.Clear();
+    }
+
+    [Fact]
+    public void A_new_run_in_the_same_process_reads_its_records_and_settings_afresh()
+    {
+        var store = KeyValueStore.InMemory();
+        bool shipped;
+        using (new ContentWorld(store))
+        {
+            sample_settings.instance.iLevel = 7;
+            shipped = SDKConfig.instance.bNoShowSimulation;
+            SDKConfig.instance.bNoShowSimulation = !shipped;
+        }
+        using var next = new ContentWorld(store);
+        Assert.Equal(1, sample_settings.instance.iLevel);
+        Assert.Equal(shipped, SDKConfig.instance.bNoShowSimulation);
     }
 }

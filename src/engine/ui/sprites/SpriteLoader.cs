@@ -16,7 +16,8 @@ public static class SpriteLoader
     public static void Register(Resources resources)
     {
         resources.Register<Texture>(s_extensions, static (file, path, _) => ReadTexture(file, path));
-        resources.Register<Sprite>(s_extensions, static (file, path, _) => ReadSprite(file, path));
+        // A picture named in a template is read ahead as a sprite, what templates name pictures for.
+        resources.Register<Sprite>(s_extensions, static (file, path, _) => ReadSprite(file, path), offThread: true);
         resources.Register<SpriteSheet>(s_extensions, static (file, path, _) => ReadSheet(file, path));
     }
 
