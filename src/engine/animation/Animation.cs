@@ -64,9 +64,6 @@ public sealed class Animation : Component
         return true;
     }
 
-    /// <summary>True while the named clip plays.</summary>
-    public bool IsPlayingClip(string name) => _current?.Name == name;
-
     /// <summary>Stops playing; the nodes keep their current pose.</summary>
     public void Stop() => _current = null;
 

@@ -26,7 +26,7 @@ public sealed class AnimationPlaybackTests
         Assert.True(animation.Play("gun"));
         test.Frame(30);
         Assert.Equal(1f, arm.LocalPosition.X, 3);
-        Assert.True(animation.IsPlayingClip("gun"));
+        Assert.Equal("gun", animation.CurrentClip);
 
         test.Engine.Time.TimeScale = 0f;
         test.Frame(10);

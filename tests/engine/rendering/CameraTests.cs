@@ -43,7 +43,7 @@ public sealed class CameraTests
         camera.Node.Euler = new Vector3(20f, 35f, 0f);
 
         var ray = camera.ScreenPointToRay(new Vector2(px, py));
-        var back = camera.WorldToScreenPoint(ray.GetPoint(12f));
+        var back = camera.WorldToScreenPoint(ray.Origin + (ray.Direction * 12f));
 
         Assert.Equal(px, back.X, 1);
         Assert.Equal(py, back.Y, 1);
