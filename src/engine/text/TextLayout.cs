@@ -48,7 +48,8 @@ internal static class TextLayout
                 lastBreak = i;
             }
             var advance = Advance(c, x, size, tab);
-            if (wrap && width > 0f && x + advance > width && i > start && !c.IsSpace)
+            // Spaces, no-break ones too, hang past the end of a line: they are not counted in its width either.
+            if (wrap && width > 0f && x + advance > width && i > start && !c.IsSpace && c.Codepoint != NoBreakSpace)
             {
                 // A no-break space holds words together only while they fit a line; a word itself breaks last.
                 var at = lastBreak > start ? lastBreak : lastJoin > start ? lastJoin : i;

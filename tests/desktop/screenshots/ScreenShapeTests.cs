@@ -87,12 +87,17 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
         Pictures.Save(dimmed, Path.Combine(GameOnScreen.Folder, "shape_wide_pop_up_1200x700.png"));
         CarriesOn(dimmed, area, "the pop-up's dimming");
 
-        // For a look: full screens in the wide window.
+        // Full screens in the wide window; the shop's backdrop goes on into the bands as the dimming does.
         game.CloseAll();
         foreach (var window in new[] { "LayerMain", "LayerShop" })
         {
             game.Open(window);
-            Pictures.Save(game.Picture(), Path.Combine(GameOnScreen.Folder, $"shape_wide_{window}_1200x700.png"));
+            var picture = game.Picture();
+            Pictures.Save(picture, Path.Combine(GameOnScreen.Folder, $"shape_wide_{window}_1200x700.png"));
+            if (window == "LayerShop")
+            {
+                CarriesOn(picture, area, "the shop's backdrop");
+            }
         }
     }
 

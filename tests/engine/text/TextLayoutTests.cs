@@ -37,6 +37,18 @@ public sealed class TextLayoutTests
         Assert.Equal(Lines("three", 20f, 0f, out _)[0].Width, Lines("three\u00A0", 20f, 0f, out _)[0].Width, 3);
     }
 
+    // A label sized to its own text, as a button is, must not wrap: no-break spaces that pad it hang like plain ones.
+    [Theory]
+    [InlineData("\u00A0清\u00A0理\u00A0\u00A0\u00A0\u00A0")]
+    [InlineData("\u00A0close\u00A0\u00A0")]
+    [InlineData("你好\u00A0")]
+    public void Text_laid_out_at_its_own_width_stays_on_one_line(string text)
+    {
+        var width = Lines(text, 20f, 0f, out _)[0].Width;
+
+        Assert.Single(Lines(text, 20f, width, out _));
+    }
+
     // A line a little shorter than the text leaves its last word alone when lines are filled.
     [Theory]
     [InlineData("Das Video ist noch nicht bereit, versuch es gleich noch mal")]
