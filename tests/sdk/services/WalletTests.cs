@@ -205,4 +205,21 @@ public class WalletTests
         world.Frame();
         Assert.Equal("500", text.Text);
     }
+
+    [Fact]
+    public void The_unchecked_commit_raises_its_add_and_the_unchecked_spend_may_go_below_zero_silently()
+    {
+        using var world = new ServiceWorld();
+        world.Record(MoneyEvents);
+        var wallet = (PayCommon)vorn.pay;
+        var gold = new PartPayGold(wallet);
+        var diamonds = new PartPayDiamond(wallet);
+        gold.AddTrueGold(100, null);
+        diamonds.AddTrueDiamond(7, null);
+        Assert.True(gold.ReduceTrueGold(700, null));
+        Assert.True(diamonds.ReduceTrueDiamond(2, null));
+        world.Frame();
+        Assert.Equal((-100d, 5d), (vorn.pay.GetGold(), vorn.pay.GetDiamond()));
+        Assert.Equal(["Money_Add_Gold 100", "Money_Add_Diamond 7"], world.Events);
+    }
 }

@@ -28,8 +28,18 @@ public sealed class PartPayDiamond : PartPay
     /// <summary>Adds diamonds after their animation; <paramref name="sOperType"/> and <paramref name="bNoClick"/> have no effect.</summary>
     public void AddDiamond(double iCount, string? sOperType, Action? funAnimEndCall, bool bNoClick) => Add(iCount, funAnimEndCall);
 
+    /// <summary>Commits an add: the balance grows by the amount, then "Money_Add_Diamond".</summary>
+    public void AddTrueDiamond(double iCount, string? sOperType) => Commit(iCount);
+
     /// <summary>Spends diamonds when the balance covers them.</summary>
     public bool ReduceDiamond(double iCount, string? sOperType) => Reduce(iCount);
+
+    /// <summary>Lowers the balance with no check and no event.</summary>
+    public bool ReduceTrueDiamond(double iCount, string? sOperType)
+    {
+        iCustomDiamond -= iCount;
+        return true;
+    }
 
     /// <inheritdoc />
     protected override void StartAnimation(double count, Action commit, Action quitCommit) => _payEffectCommon.AddDiamond(count, commit, quitCommit);

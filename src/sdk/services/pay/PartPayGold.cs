@@ -28,8 +28,18 @@ public sealed class PartPayGold : PartPay
     /// <summary>Adds gold after its animation; <paramref name="sOperType"/> and <paramref name="bNoClick"/> have no effect.</summary>
     public void AddGold(double iCount, string? sOperType, Action? funAnimEndCall, bool bNoClick) => Add(iCount, funAnimEndCall);
 
+    /// <summary>Commits an add: the balance grows by the amount, then "Money_Add_Gold".</summary>
+    public void AddTrueGold(double iCount, string? sOperType) => Commit(iCount);
+
     /// <summary>Spends gold when the balance covers it.</summary>
     public bool ReduceGold(double iCount, string? sOperType) => Reduce(iCount);
+
+    /// <summary>Lowers the balance with no check and no event.</summary>
+    public bool ReduceTrueGold(double iCount, string? sOperType)
+    {
+        iCustomGold -= iCount;
+        return true;
+    }
 
     /// <summary>Sets the balance (half to even) and raises the redraw events; false for a negative value.</summary>
     public bool SetGold(double iCount)
