@@ -13,7 +13,7 @@ internal static class GameFrames
         map_manager.instance.three_cannon = 2;
         var map = LevelRun.Start(world, Busiest);
         world.FrameTimes = [];
-        var shots = LevelRun.Win(world, map);
+        var shots = LevelRun.Win(world, map, blast: true);
         var times = world.FrameTimes;
         times.Sort();
         return $"median {Percentile(times, 0.5):0.00} ms, 99th {Percentile(times, 0.99):0.00} ms, max {times[^1]:0.00} ms ({times.Count} frames, {shots} shots)";

@@ -79,7 +79,7 @@ internal static class WindowFrames
             map_manager.instance.three_cannon = 2;
             var map = LevelRun.Start(world, GameFrames.Busiest);
             Measuring(world, presenting);
-            var shots = LevelRun.Win(world, map);
+            var shots = LevelRun.Win(world, map, blast: true);
             presenting.BeforeEach = null;
             var times = world.FrameTimes!;
             var median = GameFrames.Percentile(times.Order().ToList(), 0.5);
