@@ -25,7 +25,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
     public uint ShadowMap { get; private set; }
 
     /// <summary>Binds the frame's buffers, remade at a new size.</summary>
-    public unsafe void BindScene(int width, int height)
+    public void BindScene(int width, int height)
     {
         if (width != _width || height != _height || _frame == 0)
         {
@@ -44,13 +44,7 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
             }
             else
             {
-                _color = gl.GenTexture();
-                gl.BindTexture(TextureTarget.Texture2D, _color);
-                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+                _color = Texture(InternalFormat.Rgba8, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, GLEnum.Linear);
                 gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, _color, 0);
             }
             _depth = gl.GenRenderbuffer();
@@ -69,22 +63,12 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
     /// Copies the frame's depth so far into a texture (one sample a pixel) and binds the frame again: effects read it
     /// to fade out where they meet what is drawn, which they cannot do from the buffer they test against.
     /// </summary>
-    public unsafe uint CopyDepth()
+    public uint CopyDepth()
     {
         if (_depthCopyFrame == 0)
         {
-            _depthCopy = gl.GenTexture();
-            gl.BindTexture(TextureTarget.Texture2D, _depthCopy);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)_width, (uint)_height, 0, PixelFormat.DepthStencil, PixelType.UnsignedInt248, null);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-            _depthCopyFrame = gl.GenFramebuffer();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, _depthCopyFrame);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, _depthCopy, 0);
-            gl.DrawBuffer(DrawBufferMode.None);
-            gl.ReadBuffer(ReadBufferMode.None);
+            _depthCopy = Texture(InternalFormat.Depth24Stencil8, _width, _height, PixelFormat.DepthStencil, PixelType.UnsignedInt248, GLEnum.Nearest);
+            _depthCopyFrame = DepthOnlyFrame(FramebufferAttachment.DepthStencilAttachment, _depthCopy);
         }
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _depthCopyFrame);
@@ -129,27 +113,41 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
     }
 
     /// <summary>Binds the sun's depth map for drawing, making it on first use.</summary>
-    public unsafe void BindShadow(int size)
+    public void BindShadow(int size)
     {
         if (ShadowFrame == 0)
         {
-            ShadowMap = gl.GenTexture();
-            gl.BindTexture(TextureTarget.Texture2D, ShadowMap);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+            ShadowMap = Texture(InternalFormat.DepthComponent24, size, size, PixelFormat.DepthComponent, PixelType.UnsignedInt, GLEnum.Linear);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
-            ShadowFrame = gl.GenFramebuffer();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, ShadowFrame);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, ShadowMap, 0);
-            gl.DrawBuffer(DrawBufferMode.None);
-            gl.ReadBuffer(ReadBufferMode.None);
+            ShadowFrame = DepthOnlyFrame(FramebufferAttachment.DepthAttachment, ShadowMap);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, ShadowFrame);
         gl.Viewport(0, 0, (uint)size, (uint)size);
+    }
+
+    // An empty texture of one level, clamped at its edges, left bound.
+    private unsafe uint Texture(InternalFormat format, int width, int height, PixelFormat pixels, PixelType type, GLEnum filter)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, pixels, type, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        return texture;
+    }
+
+    // A framebuffer that writes only depth, into the texture; left bound.
+    private uint DepthOnlyFrame(FramebufferAttachment attachment, uint texture)
+    {
+        var frame = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, frame);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        return frame;
     }
 
     public void Dispose()

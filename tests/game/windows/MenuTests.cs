@@ -117,4 +117,34 @@ public sealed class MenuTests
         inMenu.Node.SetActive(false);
         Assert.Same(outside, vorn.payEffect.getLayoutCoinAndDiamond());
     }
+
+    [Fact]
+    public void A_newly_unlocked_card_pops_inside_the_list_without_being_cut_at_its_sides()
+    {
+        using var world = AtMenu(3);
+        vorn.window.HideWindow("LayerMain");
+        world.World.Frame(2);
+        map_manager.instance.bNewLevel = true;
+        vorn.window.ShowWindow("LayerMain", null, false);
+        world.WaitOpen<MyLayerMain>("LayerMain");
+        var menu = WindowWorld.Open<MyLayerMain>("LayerMain")!;
+        var card = menu.Node.GetComponentsInChildren<template_stage_render>().Single(c => c.Node.ActiveInHierarchy && c.iLevel == 3);
+        var face = card.image_stage!.Node;
+        for (var frame = 0; frame < 90 && face.LocalScale.X < 1.35f; frame++)
+        {
+            world.World.Frame();
+        }
+        Assert.True(face.LocalScale.X >= 1.35f, "the card never popped");
+        var (faceLeft, faceRight) = Span(face.Rect!);
+        var (viewLeft, viewRight) = Span(menu.Node.Find("node_stage/Viewport")!.Rect!);
+        Assert.InRange(faceLeft, viewLeft, viewRight);
+        Assert.InRange(faceRight, viewLeft, viewRight);
+    }
+
+    private static (float Left, float Right) Span(Vorn.Engine.UiRect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X));
+    }
 }
