@@ -162,19 +162,40 @@ public sealed class FloorModels : ModelStep
         var random = new Random(17);
         for (var c = 1; c <= 3; c++)
         {
-            var mesh = new MeshData();
-            var puffs = 4 + c;
-            for (var i = 0; i < puffs; i++)
+            var puffs = new List<(Vector3 At, float Size)>();
+            var count = 4 + c;
+            for (var i = 0; i < count; i++)
             {
-                var x = (i - (puffs - 1) / 2f) * 1.1f;
+                var x = (i - (count - 1) / 2f) * 1.1f;
                 var size = 1.0f + (float)random.NextDouble() * 0.8f - MathF.Abs(x) * 0.12f;
-                var at = new Vector3(x, (float)random.NextDouble() * 0.4f + size * 0.3f, (float)(random.NextDouble() - 0.5) * 0.9f);
-                mesh.Append(Blocks.Ball(size, 2), Matrix4x4.CreateTranslation(at));
+                puffs.Add((new Vector3(x, (float)random.NextDouble() * 0.4f + size * 0.3f, (float)(random.NextDouble() - 0.5) * 0.9f), size));
+            }
+            var mesh = new MeshData();
+            foreach (var (at, size) in puffs)
+            {
+                mesh.Append(Outside(Blocks.Ball(size, 2).Transformed(Matrix4x4.CreateTranslation(at)), puffs.Where(p => p.At != at)));
             }
             // A flat, slightly blue underside.
             mesh.Shade((p, n) => Mix(Hex("#C9DDF5"), Hex("#FFFFFF"), 0.55f + 0.6f * n.Y));
             root.Add(new NodeSpec($"cloud_{c:00}").With(mesh.Transformed(Matrix4x4.CreateScale(1, 0.7f, 0.8f)), material));
         }
         return new ModelSpec(root);
+    }
+
+    // The puffs overlap deeply: a triangle whose corners all lie inside another puff lies wholly inside it (a ball is
+    // convex) and is never seen, so it is left out.
+    private static MeshData Outside(MeshData ball, IEnumerable<(Vector3 At, float Size)> others)
+    {
+        var hidden = ball.Positions.Select(p => others.Any(o => Vector3.Distance(p, o.At) < o.Size * 0.99f)).ToArray();
+        var kept = new MeshData().Append(ball);
+        kept.Indices.Clear();
+        for (var t = 0; t < ball.Indices.Count; t += 3)
+        {
+            if (!(hidden[ball.Indices[t]] && hidden[ball.Indices[t + 1]] && hidden[ball.Indices[t + 2]]))
+            {
+                kept.AddTriangle(ball.Indices[t], ball.Indices[t + 1], ball.Indices[t + 2]);
+            }
+        }
+        return kept;
     }
 }
