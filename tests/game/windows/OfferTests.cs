@@ -84,11 +84,8 @@ public sealed class OfferTests
     [Fact]
     public void A_triple_shot_video_that_ends_after_the_player_started_anyway_starts_nothing_twice()
     {
-        using var world = AtLevelOne();
-        var starts = 0;
-        TrialData.instance.cur_play_count = 2;
-        TrialData.instance.addPlayCount(() => starts++);
-        var offer = world.WaitOpen<MyLayerWeaponTrial>("LayerWeaponTrial");
+        using var at = new TripleShotOffer();
+        var (world, offer) = (at.World, at.Offer);
 
         world.Click(offer, "dialog_three/btn_ad_three");
         world.World.Wait(0.6f);
@@ -96,7 +93,7 @@ public sealed class OfferTests
         WindowWorld.VideoEnds(true);
         world.World.Wait(0.5f);
 
-        Assert.Equal(1, starts);
+        Assert.Equal(1, at.Starts);
         Assert.Equal(0, map_manager.instance.three_cannon);
         Assert.Equal(0, TrialData.instance.cur_trial_id);
     }
@@ -104,18 +101,35 @@ public sealed class OfferTests
     [Fact]
     public void A_completed_triple_shot_video_grants_the_triple_shot_and_starts_the_level()
     {
-        using var world = AtLevelOne();
-        var starts = 0;
-        TrialData.instance.cur_play_count = 2;
-        TrialData.instance.addPlayCount(() => starts++);
-        var offer = world.WaitOpen<MyLayerWeaponTrial>("LayerWeaponTrial");
+        using var at = new TripleShotOffer();
+        var (world, offer) = (at.World, at.Offer);
 
         world.Click(offer, "dialog_three/btn_ad_three");
         WindowWorld.VideoEnds(true);
         world.World.Wait(0.5f);
         WindowWorld.VideoEnds(true);
 
-        Assert.Equal((1, 2), (starts, map_manager.instance.three_cannon));
+        Assert.Equal((1, 2), (at.Starts, map_manager.instance.three_cannon));
         Assert.Equal(0, TrialData.instance.cur_trial_id);
+    }
+
+    // Level one's third start, where the pre-level offer shows the triple shot; Starts counts the level's starts.
+    private sealed class TripleShotOffer : IDisposable
+    {
+        public TripleShotOffer()
+        {
+            World = AtLevelOne();
+            TrialData.instance.cur_play_count = 2;
+            TrialData.instance.addPlayCount(() => Starts++);
+            Offer = World.WaitOpen<MyLayerWeaponTrial>("LayerWeaponTrial");
+        }
+
+        public WindowWorld World { get; }
+
+        public MyLayerWeaponTrial Offer { get; }
+
+        public int Starts { get; private set; }
+
+        public void Dispose() => World.Dispose();
     }
 }

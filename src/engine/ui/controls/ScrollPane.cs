@@ -238,9 +238,9 @@ public sealed partial class ScrollPane : Behaviour, IBeginDragHandler, IDragHand
         {
             for (var axis = 0; axis < 2; axis++)
             {
-                var o = axis == 0 ? offset.X : offset.Y;
-                var p = axis == 0 ? position.X : position.Y;
-                var v = axis == 0 ? _velocity.X : _velocity.Y;
+                var o = offset[axis];
+                var p = position[axis];
+                var v = _velocity[axis];
                 if (MovementType == MovementType.Elastic && o != 0f)
                 {
                     p = SmoothDamp(p, p + o, ref v, Elasticity, dt);
@@ -262,16 +262,8 @@ public sealed partial class ScrollPane : Behaviour, IBeginDragHandler, IDragHand
                 {
                     v = 0f;
                 }
-                if (axis == 0)
-                {
-                    position.X = p;
-                    _velocity.X = v;
-                }
-                else
-                {
-                    position.Y = p;
-                    _velocity.Y = v;
-                }
+                position[axis] = p;
+                _velocity[axis] = v;
             }
             if (MovementType == MovementType.Clamped)
             {

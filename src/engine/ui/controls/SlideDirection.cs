@@ -48,16 +48,8 @@ internal static class SlideDirections
         }
         var min = rect.AnchorMin;
         var max = rect.AnchorMax;
-        if (axis == 0)
-        {
-            min.X = from;
-            max.X = to;
-        }
-        else
-        {
-            min.Y = from;
-            max.Y = to;
-        }
+        min[axis] = from;
+        max[axis] = to;
         rect.AnchorMin = min;
         rect.AnchorMax = max;
     }

@@ -102,18 +102,10 @@ public sealed partial class LoadCommon
 
         private void PollAsset()
         {
-            if (_resourceRequest is not { } request)
+            if (_resourceRequest is not { } request || !Finished(request.IsDone, out var name))
             {
                 return;
             }
-            if (!request.IsDone)
-            {
-                _fLastProgress = 0f;
-                LoadResourceAgentHelperUpdate.Raise(LoadUpdateEventArgs.Create(_fLastProgress));
-                return;
-            }
-            var name = _sAssetName;
-            ClearRequest();
             if (request.Asset is { } asset)
             {
                 LoadResourceAgentHelperLoadComplete.Raise(LoadCompleteEventArgs.Create(asset));
@@ -126,18 +118,10 @@ public sealed partial class LoadCommon
 
         private void PollScene()
         {
-            if (_sceneRequest is not { } request)
+            if (_sceneRequest is not { } request || !Finished(request.IsDone, out var name))
             {
                 return;
             }
-            if (!request.IsDone)
-            {
-                _fLastProgress = 0f;
-                LoadResourceAgentHelperUpdate.Raise(LoadUpdateEventArgs.Create(_fLastProgress));
-                return;
-            }
-            var name = _sAssetName;
-            ClearRequest();
             if (request.Scene is not null)
             {
                 LoadResourceAgentHelperLoadComplete.Raise(LoadCompleteEventArgs.Create(new SceneAsset()));
@@ -146,6 +130,20 @@ public sealed partial class LoadCommon
             {
                 RaiseError(TString.format("Can not load asset '{0}' from asset bundle which is not exist.", name));
             }
+        }
+
+        // While a request runs its progress reads 0; once it is done it is cleared, and its asset's name handed back.
+        private bool Finished(bool isDone, out string? name)
+        {
+            name = _sAssetName;
+            if (!isDone)
+            {
+                _fLastProgress = 0f;
+                LoadResourceAgentHelperUpdate.Raise(LoadUpdateEventArgs.Create(_fLastProgress));
+                return false;
+            }
+            ClearRequest();
+            return true;
         }
 
         // The request is forgotten before anyone hears of its end, so a handler that throws cannot make it end twice.
