@@ -1,4 +1,3 @@
-using Vorn.Engine;
 using VornCannon.Desktop;
 
 namespace VornCannon.Desktop.Tests;

@@ -1,5 +1,3 @@
-using Vorn.Engine;
-
 namespace VornCannon.Desktop.Tests;
 
 public sealed class InputTraceTests

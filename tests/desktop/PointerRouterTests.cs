@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorn.Engine;
 using VornCannon.Desktop;
 
 namespace VornCannon.Desktop.Tests;

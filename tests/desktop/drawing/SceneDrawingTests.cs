@@ -1,8 +1,6 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
-using Vorn.Engine;
 using VornCannon.Desktop.Drawing;
-using VornCannon.Desktop.Tests.Window;
 
 namespace VornCannon.Desktop.Tests.Drawing;
 

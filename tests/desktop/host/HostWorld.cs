@@ -1,4 +1,3 @@
-using Vorn.Engine;
 using VornCannon.Desktop.Host;
 
 namespace VornCannon.Desktop.Tests.Host;

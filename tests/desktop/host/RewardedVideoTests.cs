@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorn;
-using Vorn.Engine;
 
 namespace VornCannon.Desktop.Tests.Host;
 

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
-using SkiaSharp;
 using Vorn;
-using Vorn.Engine;
 using VornCannon.Desktop.Tests.Host;
-using VornCannon.Desktop.Tests.Window;
 using static SDL.SDL3;
 
 namespace VornCannon.Desktop.Tests.Screenshots;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>

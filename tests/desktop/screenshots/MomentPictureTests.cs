@@ -1,8 +1,5 @@
 using System.Globalization;
-using SkiaSharp;
 using Vorn;
-using Vorn.Engine;
-using VornCannon.Desktop.Tests.Window;
 
 namespace VornCannon.Desktop.Tests.Screenshots;
 

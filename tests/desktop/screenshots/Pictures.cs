@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>Writes pictures and contact sheets (labelled tiles in a grid) as PNG files.</summary>

@@ -1,8 +1,5 @@
-using SkiaSharp;
 using Vorn;
 using Vorn.DebugPanel;
-using Vorn.Engine;
-using VornCannon.Desktop.Tests.Window;
 using VornParam;
 
 namespace VornCannon.Desktop.Tests.Screenshots;

@@ -1,5 +1,4 @@
 using Silk.NET.OpenGL;
-using Vorn.Engine;
 using static SDL.SDL3;
 
 namespace VornCannon.Desktop.Tests.Window;

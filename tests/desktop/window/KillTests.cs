@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
-using Vorn.Engine;
 
 namespace VornCannon.Desktop.Tests.Window;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
-using Vorn.Engine;
 using static SDL.SDL3;
 
 namespace VornCannon.Desktop.Tests.Window;

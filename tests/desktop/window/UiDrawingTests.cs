@@ -1,6 +1,5 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
-using Vorn.Engine;
 using Texture = Vorn.Engine.Texture;
 
 namespace VornCannon.Desktop.Tests.Window;
