@@ -117,12 +117,37 @@ internal sealed unsafe class MeshPass : IDisposable
             var program = outline.Skinned ? _outlineSkinned : _outline;
             program.Use();
             program.Set("u_viewProj", queue.ViewProjection);
+            if (outline.SeeThrough)
+            {
+                MarkBody(program, outline, queue);
+            }
             var pixels = outline.Width * scale;
             program.Set("u_outlinePixels", new System.Numerics.Vector2(pixels * 2f / width, pixels * 2f / height));
             program.Set("u_color", outline.Color);
             Submit(program, outline.Mesh, -1, outline.First, outline.Count, outline.Skinned, queue, DrawPass.Outline);
+            _gl.Disable(EnableCap.StencilTest);
         }
         _gl.CullFace(TriangleFace.Back);
+    }
+
+    // A body that is not opaque would show its own hull through itself as a solid board: its visible outline goes
+    // into the stencil, and the hull drawn next keeps out of it, leaving only the rim.
+    private void MarkBody(ShaderProgram program, in OutlineDraw outline, RenderQueue queue)
+    {
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilMask(0xFF);
+        _gl.ClearStencil(0);
+        _gl.Clear(ClearBufferMask.StencilBufferBit);
+        _gl.StencilFunc(StencilFunction.Always, 1, 0xFF);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        _gl.ColorMask(false, false, false, false);
+        _gl.DepthMask(false);
+        program.Set("u_outlinePixels", System.Numerics.Vector2.Zero);
+        Submit(program, outline.Mesh, -1, outline.First, outline.Count, outline.Skinned, queue, DrawPass.Outline);
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        _gl.StencilFunc(StencilFunction.Notequal, 1, 0xFF);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
     }
 
     public void Dispose()

@@ -258,7 +258,7 @@ public sealed class RenderQueue
             {
                 if (_itemOf.TryGetValue(renderer, out var index) && _visible[index])
                 {
-                    _hulls.Add(new HullEntry(index, Key(_items[index].Mesh), outline.Color, outline.Width));
+                    _hulls.Add(new HullEntry(index, Key(_items[index].Mesh), outline.Color, outline.Width, SeeThrough(renderer)));
                 }
             }
         }
@@ -271,21 +271,33 @@ public sealed class RenderQueue
             var item = _items[head.Item];
             if (item.Renderer.IsSkinned)
             {
-                _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, true, head.Color, head.Width));
+                _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, true, head.Color, head.Width, head.SeeThrough));
                 i++;
                 continue;
             }
             var first = Matrices.Count;
             var j = i;
-            while (j < hulls.Length && hulls[j].Color == head.Color && hulls[j].Width == head.Width &&
+            while (j < hulls.Length && hulls[j].Color == head.Color && hulls[j].Width == head.Width && hulls[j].SeeThrough == head.SeeThrough &&
                 _items[hulls[j].Item] is { Renderer.IsSkinned: false } other && ReferenceEquals(other.Mesh, item.Mesh))
             {
                 Matrices.Add(_gathered[_items[hulls[j].Item].First]);
                 j++;
             }
-            _outlines.Add(new OutlineDraw(item.Mesh, first, j - i, false, head.Color, head.Width));
+            _outlines.Add(new OutlineDraw(item.Mesh, first, j - i, false, head.Color, head.Width, head.SeeThrough));
             i = j;
         }
+    }
+
+    private static bool SeeThrough(Renderer renderer)
+    {
+        foreach (var material in renderer.Materials)
+        {
+            if (material.Blend != BlendMode.Opaque)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private int Copy(in RenderItem item)

@@ -73,6 +73,44 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
         ConfettiFillsTheView(before, win, game.Area);
     }
 
+    [Fact]
+    public void Whole_panes_on_the_current_floor_show_what_stands_behind_them()
+    {
+        using var game = new GameOnScreen(display);
+        var camera = new MomentCamera(game, "moments");
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        game.CloseAll();
+        // Level 8 opens with panes on its first floor.
+        config_level.instance.unlock_level = 8;
+        game.Open("LayerMain");
+        Start(game);
+        game.Frame(30);
+        var picture = camera.Shot("glass_whole");
+        var map = prefab_map.instance!;
+        var panes = Floors().Single(f => f.id == map.cur_index_id).Node.GetComponentsInChildren<prefab_item_target_boli>();
+        Assert.NotEmpty(panes);
+        foreach (var pane in panes)
+        {
+            var at = map_manager.instance.cam!.WorldToScreenPoint(pane.boli!.Position);
+            var (x, y) = ((int)at.X + game.Area.X, picture.Height - (int)at.Y);
+            pane.skin_target!.SetActive(false);
+            using var behind = game.Picture();
+            pane.skin_target.SetActive(true);
+            // Tinted and a little brighter, as glass is; but no white board where the colours behind it are.
+            var (covered, change) = (0, 0);
+            for (var dy = -10; dy <= 10; dy++)
+            {
+                for (var dx = -10; dx <= 10; dx++)
+                {
+                    var (seen, back) = (picture.GetPixel(x + dx, y + dy), behind.GetPixel(x + dx, y + dy));
+                    covered += seen is { Red: > 245, Green: > 245, Blue: > 245 } && Distance(back, SKColors.White) > 90 ? 1 : 0;
+                    change += Distance(seen, back);
+                }
+            }
+            Assert.True(covered < 10 && change / 441 < 60, $"the pane at {x},{y} hides what is behind it: {covered} of 441 pixels white over a colour, {change / 441} apart on average");
+        }
+    }
+
     // Confetti covers a share of each third of the game's view, top to bottom: pixels that took one of its colours
     // since the level was won.
     private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after, GameArea area)
