@@ -42,6 +42,7 @@ public sealed class MyLayerMain : WindowLogic
     {
         base.OnShow(userData);
         map_manager.instance.bGameing = false;
+        prefab_cannon.instance?.Rest();
         var level = config_level.instance;
         if (level.guide == 0 && level.bFirst_entry)
         {
