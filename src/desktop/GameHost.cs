@@ -114,7 +114,11 @@ internal static class GameHost
             {
                 InputTrace.Write(engine);
             }
-            window.Swap();
+            // A held frame draws nothing: the window keeps the picture it shows.
+            if (engine.Drew)
+            {
+                window.Swap();
+            }
             // No target means as fast as the display shows frames; swapping does not wait everywhere, so sleep.
             var rate = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : displayRate;
             var wait = pacer.WaitFor(Stopwatch.GetTimestamp(), rate, Stopwatch.Frequency);
