@@ -81,7 +81,7 @@ public sealed class map_manager
 
     private static Camera? FindMainCamera(Engine engine)
     {
-        if (Camera.Main is { } main)
+        if (engine.Rendering.MainCamera is { } main)
         {
             return main;
         }

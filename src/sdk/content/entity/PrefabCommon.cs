@@ -66,7 +66,7 @@ public sealed partial class PrefabCommon : ModuleAbstract, IPrefabCommon
         _dInstancePool.Capacity = small ? 5 : 140;
         _LoadAssetCallbacks = new LoadCallbacks(LoadAssetSuccessCallback, LoadAssetFailureCallback, LoadAssetUpdateCallback);
         _eventCommon.On(SceneActiveChangedEventArgs.EventId, onSceneActiveChanged);
-        prefabOriginContent = new Node("PrefabCommon");
+        prefabOriginContent = new Node("PrefabCommon", Engine.Engine.Current);
         prefabOriginContent.Engine.Scenes.Keep(prefabOriginContent);
         if (vorn.instance is { } manager)
         {

@@ -27,7 +27,8 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
     private EventHandler<ShowWindowUpdateEventArgs>? _showWindowUpdateEventHandler;
     private EventHandler<HideWindowCompleteEventArgs>? _hideWindowCompleteEventHandler;
     private readonly EventCommon _eventCommon;
-    private readonly Screen _screen;
+    // The engine the module was made in: its screen and the scene group's canvas.
+    private readonly Engine.Engine _engine;
 
     private const string ClassName = "Vorn.WindowCommon";
 
@@ -61,8 +62,8 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         _LoadAssetCallbacks = new LoadCallbacks(LoadAssetSuccessCallback, LoadAssetFailureCallback, LoadAssetUpdateCallback);
         _eventCommon.On(SceneActiveChangedEventArgs.EventId, onSceneActiveChanged);
         _eventCommon.On(_eventCommon.EventType.Resolution_Change, onResolutionChange);
-        _screen = Engine.Engine.Current.Screen;
-        _screen.Resized += OnScreenResized;
+        _engine = Engine.Engine.Current;
+        _engine.Screen.Resized += OnScreenResized;
         // Making the helpers brings up the message bus, analytics and advertising with the window module.
         vorn.message.RegisterEvent(new MessageWindowHelper());
         vorn.message.RegisterEvent(new MessageAdsCommonHelper());
@@ -82,7 +83,7 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         {
             if (_sceneCanvas is null || !_sceneCanvas.IsAlive)
             {
-                var node = new Node("UICanvas");
+                var node = new Node("UICanvas", _engine);
                 _sceneCanvas = node.AddComponent<WindowCanvasGroup>();
                 _sceneCanvas.SetDepth(1);
             }
@@ -156,7 +157,7 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         _eventCommon.Off(SceneActiveChangedEventArgs.EventId, onSceneActiveChanged);
         _eventCommon.Off(_eventCommon.EventType.Resolution_Change, onResolutionChange);
         _lRecycleQueue.Clear();
-        _screen.Resized -= OnScreenResized;
+        _engine.Screen.Resized -= OnScreenResized;
         ModuleEntry.GetModule<IObjectPoolManager>().DestroyObjectPool(_dInstancePool);
         base.Shutdown();
     }
