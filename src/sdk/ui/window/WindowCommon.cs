@@ -22,10 +22,6 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
     private readonly LoadCommon _loadCommon;
     private readonly IObjectPool<WindowInstanceObject> _dInstancePool;
     private readonly LoadCallbacks _LoadAssetCallbacks;
-    private EventHandler<ShowWindowSuccessEventArgs>? _showWindowSuccessEventHandler;
-    private EventHandler<ShowWindowFailureEventArgs>? _showWindowFailureEventHandler;
-    private EventHandler<ShowWindowUpdateEventArgs>? _showWindowUpdateEventHandler;
-    private EventHandler<HideWindowCompleteEventArgs>? _hideWindowCompleteEventHandler;
     private readonly EventCommon _eventCommon;
     // The engine the module was made in: its screen and the scene group's canvas.
     private readonly Engine.Engine _engine;
@@ -106,32 +102,16 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
     }
 
     /// <inheritdoc />
-    public event EventHandler<ShowWindowSuccessEventArgs> OpenUIFormSuccess
-    {
-        add => _showWindowSuccessEventHandler += value;
-        remove => _showWindowSuccessEventHandler -= value;
-    }
+    public event EventHandler<ShowWindowSuccessEventArgs>? OpenUIFormSuccess;
 
     /// <inheritdoc />
-    public event EventHandler<ShowWindowFailureEventArgs> OpenUIFormFailure
-    {
-        add => _showWindowFailureEventHandler += value;
-        remove => _showWindowFailureEventHandler -= value;
-    }
+    public event EventHandler<ShowWindowFailureEventArgs>? OpenUIFormFailure;
 
     /// <inheritdoc />
-    public event EventHandler<ShowWindowUpdateEventArgs> OpenUIFormUpdate
-    {
-        add => _showWindowUpdateEventHandler += value;
-        remove => _showWindowUpdateEventHandler -= value;
-    }
+    public event EventHandler<ShowWindowUpdateEventArgs>? OpenUIFormUpdate;
 
     /// <inheritdoc />
-    public event EventHandler<HideWindowCompleteEventArgs> CloseUIFormComplete
-    {
-        add => _hideWindowCompleteEventHandler += value;
-        remove => _hideWindowCompleteEventHandler -= value;
-    }
+    public event EventHandler<HideWindowCompleteEventArgs>? CloseUIFormComplete;
 
     /// <summary>Recycles the closed windows, then runs the open windows' per-frame hooks, group by group.</summary>
     public override void Update(float elapseSeconds, float realElapseSeconds)
