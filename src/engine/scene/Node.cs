@@ -12,8 +12,8 @@ public sealed partial class Node
     private Scene? _scene;
 
     /// <summary>
-    /// Creates a root node in the engine's active scene, active and at the origin. A node belongs to one engine for
-    /// its whole life; children and copies made under it join that engine too.
+    /// Creates a root node in the engine's active scene, active and at the origin. A node belongs to its engine for
+    /// its whole life: its parents and children are of the same engine, and so are its copies.
     /// </summary>
     public Node(string name, Engine engine)
     {
