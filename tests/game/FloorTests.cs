@@ -100,8 +100,8 @@ public sealed class FloorTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // What meets the chest as it is drawn: the box of each of its parts (body, lid, prize) where it stands now,
-    // probed on a grid a little inside it.
+    // What comes within a hand's breadth of the chest as it is drawn, so that it stands clear and not wedged: the box
+    // of each of its parts (body, lid, prize) where it stands now, probed on a grid.
     private static IEnumerable<Collider> InRoom(GameWorld world, prefab_rewaradBox chest)
     {
         var found = new List<Collider>();
@@ -115,7 +115,7 @@ public sealed class FloorTests
                 {
                     for (var y = 0; y <= 4; y++)
                     {
-                        world.Engine.Physics.OverlapSphere(min + (size * new Vector3(x, y, z) / 4f), 0.05f, found);
+                        world.Engine.Physics.OverlapSphere(min + (size * new Vector3(x, y, z) / 4f), 0.1f, found);
                     }
                 }
             }

@@ -14,8 +14,8 @@ public static class ChestSpot
     // always faces) and the prize rising over it. Each set is a grid across, along and up.
     private static readonly (float[] Across, float[] Along, float[] Up)[] Parts =
     [
-        ([-0.45f, 0f, 0.45f], [-0.3f, 0.3f], [0.4f, 1.05f]),
-        ([-0.45f, 0f, 0.45f], [0.95f, 1.4f], [0.7f]),
+        ([-0.55f, 0f, 0.55f], [-0.4f, 0.3f], [0.4f, 1.05f]),
+        ([-0.5f, 0f, 0.5f], [0.95f, 1.45f], [0.55f, 0.85f]),
         ([-0.5f, 0.5f], [-0.5f, 0.5f], [2f, 2.6f]),
     ];
     private const float BallRadius = 0.5f;
