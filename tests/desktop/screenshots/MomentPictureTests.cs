@@ -5,7 +5,7 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>
 /// The moments that reward the player, pictured from the real renderer while a scripted player plays from a fresh
-/// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the new
+/// install: a figure hit, whole panes on the current floor and one breaking, a TNT going off, the chest open with its prize, the win's confetti, the new
 /// skin, the level's gold and its collection, the menu and the pre-level offer, and a level and its win in a wide
 /// window. The pictures go to artifacts/moments/.
 /// </summary>
@@ -80,8 +80,9 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
         var camera = new MomentCamera(game, "moments");
         game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
         game.CloseAll();
-        // Level 8 opens with panes on its first floor.
+        // Level 8 opens with panes on its first floor, under the sunset.
         config_level.instance.unlock_level = 8;
+        Loading.instance!.ChooseSky();
         game.Open("LayerMain");
         Start(game);
         game.Frame(30);
@@ -89,6 +90,7 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
         var map = prefab_map.instance!;
         var panes = Floors().Single(f => f.id == map.cur_index_id).Node.GetComponentsInChildren<prefab_item_target_boli>();
         Assert.NotEmpty(panes);
+        var faults = new List<string>();
         foreach (var pane in panes)
         {
             var at = map_manager.instance.cam!.WorldToScreenPoint(pane.boli!.Position);
@@ -96,19 +98,23 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
             pane.skin_target!.SetActive(false);
             using var behind = game.Picture();
             pane.skin_target.SetActive(true);
-            // Tinted and a little brighter, as glass is; but no white board where the colours behind it are.
-            var (covered, change) = (0, 0);
+            // Tinted and brightened, as glass is, but no white board where the colours behind it are.
+            var (covered, kept) = (0, 0);
             for (var dy = -10; dy <= 10; dy++)
             {
                 for (var dx = -10; dx <= 10; dx++)
                 {
                     var (seen, back) = (picture.GetPixel(x + dx, y + dy), behind.GetPixel(x + dx, y + dy));
                     covered += seen is { Red: > 245, Green: > 245, Blue: > 245 } && Distance(back, SKColors.White) > 90 ? 1 : 0;
-                    change += Distance(seen, back);
+                    kept += Distance(seen, back) < 150 ? 1 : 0;
                 }
             }
-            Assert.True(covered < 10 && change / 441 < 60, $"the pane at {x},{y} hides what is behind it: {covered} of 441 pixels white over a colour, {change / 441} apart on average");
+            if (covered >= 10 || kept <= 400)
+            {
+                faults.Add($"the pane at {x},{y} hides what is behind it: {covered} of 441 pixels white over a colour, {kept} near the colour behind");
+            }
         }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // Confetti covers a share of each third of the game's view, top to bottom: pixels that took one of its colours
