@@ -6,7 +6,7 @@ namespace VornCannon.Game.Tests.Windows;
 
 public sealed class LevelStartTests
 {
-    // Looks at every frame drawn over a level: its first floor must be in, with the cannon on that floor's pad.
+    // Looks at every frame drawn once the menu has gone: the level's first floor must be in, with the cannon on its pad.
     private sealed class FirstFloorWatch : IRenderer
     {
         public List<string> Bare { get; } = [];
@@ -15,7 +15,7 @@ public sealed class LevelStartTests
 
         public void Draw(Engine engine)
         {
-            if (!WindowWorld.IsOpen("LayerGame"))
+            if (WindowWorld.IsOpen("LayerMain"))
             {
                 return;
             }
@@ -28,19 +28,28 @@ public sealed class LevelStartTests
         }
     }
 
+    // The menu of a player come back at level 5: neither the in-game window nor the level's floors are loaded yet.
+    private static WindowWorld AtMenuOnReturn()
+    {
+        var store = KeyValueStore.InMemory();
+        using (var first = new WindowWorld(store))
+        {
+            var level = config_level.instance;
+            (level.unlock_level, level.cur_level, level.guide, level.bFirst_entry) = (5, 5, 1, false);
+            level.Save();
+            first.World.Frame();
+        }
+        var world = new WindowWorld(store);
+        world.WaitOpen<MyLayerMain>("LayerMain");
+        return world;
+    }
+
     [Theory]
     [InlineData("btn_start")]
     [InlineData("btn_reset")]
     public void The_first_frame_drawn_of_a_level_has_its_first_floor_and_the_cannon_on_its_pad(string start)
     {
-        using var world = new WindowWorld();
-        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
-        vorn.window.HideWindow("LayerGame");
-        vorn.window.ShowWindow("LayerMain", null, false);
-        world.WaitOpen<MyLayerMain>("LayerMain");
-        world.World.Wait(1f);
-        // A level whose floors have not been loaded yet.
-        config_level.instance.unlock_level = 5;
+        using var world = AtMenuOnReturn();
         var watch = new FirstFloorWatch();
         if (start == "btn_reset")
         {
