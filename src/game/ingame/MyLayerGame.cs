@@ -20,6 +20,9 @@ public sealed class MyLayerGame : WindowLogic
     /// <summary>The aiming hint.</summary>
     public Node? guide_node;
 
+    // Seconds the cross-hair takes to step aside for a payoff, and to come back after it.
+    private const float SightFade = 0.15f;
+
     // A replay is waiting for its frame; a second tap meanwhile builds no second map.
     [NonSerialized]
     private bool _bRebuilding;
@@ -53,10 +56,16 @@ public sealed class MyLayerGame : WindowLogic
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         // The sight moves with the camera's pitch and the window may be resized: keep the cross-hair over it.
         PlaceSight();
+        FadeSight(elapseSeconds);
     }
 
     /// <summary>Shows the level map of the chosen level.</summary>
-    public void createMap(bool bNewLevel) => map_manager.instance.create_level(bNewLevel);
+    public void createMap(bool bNewLevel)
+    {
+        // The payoffs of a level left behind are gone with it.
+        map_manager.instance.payoff_end = 0;
+        map_manager.instance.create_level(bNewLevel);
+    }
 
     /// <summary>The level label, and the cross-hair one frame later, when the cannon has reached its floor.</summary>
     public void updateView()
@@ -106,6 +115,24 @@ public sealed class MyLayerGame : WindowLogic
         var playing = run.bGameing;
         run.bGameing = false;
         vorn.window.ShowWindow(EnumTable.window.NotifySettings, playing, false);
+    }
+
+    // The cross-hair stands over the middle of the view, where the stars of a hit, a fireball or an opened chest
+    // play: it steps aside while one does.
+    private void FadeSight(float elapseSeconds)
+    {
+        if (image_sight?.GetComponent<Image>() is not { } image)
+        {
+            return;
+        }
+        var color = image.Color;
+        var target = map_manager.instance.bPayoff ? 0f : 1f;
+        var step = elapseSeconds / SightFade;
+        var alpha = target > color.A ? MathF.Min(target, color.A + step) : MathF.Max(target, color.A - step);
+        if (alpha != color.A)
+        {
+            image.Color = color with { A = alpha };
+        }
     }
 
     private void PlaceSight()

@@ -14,6 +14,9 @@ public sealed class effect_settles_win : Entity
     [NonSerialized]
     private Routine? _pendingHide;
 
+    // Seconds of game time it plays.
+    private const float Lifetime = 2f;
+
     /// <inheritdoc />
     public override void OnShow(object? userData)
     {
@@ -22,11 +25,12 @@ public sealed class effect_settles_win : Entity
         Node.LocalRotation = Quaternion.Identity;
         settles_win?.SetActive(true);
         _pendingHide = StartRoutine(HideLater());
+        map_manager.instance.show_payoff(Lifetime);
     }
 
     private IEnumerator HideLater()
     {
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(Lifetime);
         _pendingHide = null;
         callBackHide();
     }
