@@ -66,14 +66,14 @@ public sealed class CrossHairTests
         var sight = game.image_sight!.GetComponent<Image>()!;
         var frames = new List<(string? Payoff, float Alpha)>();
         double? opened = null;
-        world.AfterFrame = () =>
+        new Node("watch", world.Engine).AddComponent<EveryFrame>().Call = () =>
         {
             var chest = prefab_map.instance?.Node.GetComponentInChildren<prefab_rewaradBox>();
             opened ??= chest is { bOpen: true } ? world.Engine.Time.Time : null;
             // The chest's opening: the lid, the prize's rise and the prize's first turn.
             var opening = chest?.child_ani?.Max(t => t.Current is { } tween ? tween.Delay + tween.Duration : 0f) ?? 0f;
             var chestOpening = world.Engine.Time.Time - opened < opening;
-            frames.Add((Playing(chestOpening), sight.Color.A));
+            frames.Add((Playing(world.Engine, chestOpening), sight.Color.A));
         };
         world.Frame(20);
         vorn.prefab.ShowPrefab("effect_tnt", map_manager.instance.bullet_content, prefab_cannon.instance!.Node.Position + new Vector3(0f, 2f, 8f), null);
@@ -105,14 +105,22 @@ public sealed class CrossHairTests
     }
 
     // What plays now, as a player sees it: the win's confetti, a fireball, a chest's opening or a hit's stars.
-    private static string? Playing(bool chestOpening)
+    private static string? Playing(Engine engine, bool chestOpening)
     {
         var effects = map_manager.instance.bullet_content!;
-        return Camera.Main?.Node.GetComponentInChildren<effect_settles_win>() is not null ? "confetti"
+        return engine.Rendering.MainCamera?.Node.GetComponentInChildren<effect_settles_win>() is not null ? "confetti"
             : effects.GetComponentInChildren<effect_tnt>() is not null ? "fireball"
             : chestOpening ? "chest"
             : effects.GetComponentInChildren<effect_collider>() is not null ? "stars"
             : null;
+    }
+
+    // Runs after the frame's updates, where the cross-hair has taken its look.
+    private sealed class EveryFrame : Behaviour
+    {
+        public Action? Call { get; set; }
+
+        protected override void OnLateUpdate() => Call?.Invoke();
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
