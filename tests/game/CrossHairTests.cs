@@ -104,6 +104,25 @@ public sealed class CrossHairTests
         Assert.Equal(["chest", "confetti", "fireball", "stars"], steady.Order());
     }
 
+    [Fact]
+    public void A_pane_breaking_sends_the_cross_hair_aside_while_its_shards_burst()
+    {
+        using var world = new GameWorld();
+        world.RunUntil(() => vorn.window.GetShowWindow("LayerGame")?.Logic is MyLayerGame && map_manager.instance.bGameing, 600);
+        var sight = ((MyLayerGame)vorn.window.GetShowWindow("LayerGame")!.Logic!).image_sight!.GetComponent<Image>()!;
+        var floor = world.ShowFloor(9, 2, 60);
+        world.Wait(0.2f);
+        var glass = floor.list_item!.OfType<prefab_item_target_boli>().First();
+        Assert.Equal(1f, sight.Color.A);
+
+        BreakingTests.Shoot(glass.boli!);
+        world.RunUntil(() => glass.bBroken, 60);
+        world.Wait(0.2f);
+        Assert.Equal(0f, sight.Color.A);
+        world.Wait(1f);
+        Assert.Equal(1f, sight.Color.A);
+    }
+
     // What plays now, as a player sees it: the win's confetti, a fireball, a chest's opening or a hit's stars.
     private static string? Playing(Engine engine, bool chestOpening)
     {

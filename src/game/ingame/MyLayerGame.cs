@@ -117,8 +117,8 @@ public sealed class MyLayerGame : WindowLogic
         vorn.window.ShowWindow(EnumTable.window.NotifySettings, playing, false);
     }
 
-    // The cross-hair stands over the middle of the view, where the stars of a hit, a fireball or an opened chest
-    // play: it steps aside while one does.
+    // The cross-hair stands over the middle of the view, where the stars of a hit, a pane's shards, a fireball or an
+    // opened chest play: it steps aside while one does.
     private void FadeSight(float elapseSeconds)
     {
         if (image_sight?.GetComponent<Image>() is not { } image)

@@ -68,8 +68,8 @@ public sealed class map_manager
     public bool bGameing;
 
     /// <summary>
-    /// Game time until which a payoff plays over the middle of the view (a hit's stars, a fireball, a chest opening,
-    /// the win's confetti); the in-game window's cross-hair steps aside meanwhile.
+    /// Game time until which a payoff plays over the middle of the view (a hit's stars, a pane's shards, a fireball, a
+    /// chest opening, the win's confetti); the in-game window's cross-hair steps aside meanwhile.
     /// </summary>
     public double payoff_end;
 
