@@ -55,8 +55,8 @@ public sealed class CrossHairTests
     }
 
     // Each frame of a won level 1, with a fireball at its start: which payoff plays, and how much the cross-hair shows.
-    // A payoff that has played for a fifth of a second has the cross-hair gone; a fifth of a second after the last,
-    // it is back.
+    // A payoff that has played for a quarter of a second has the cross-hair gone; a quarter of a second after the
+    // last, it is back.
     [Fact]
     public void The_cross_hair_steps_aside_while_stars_a_fireball_an_opening_chest_or_confetti_play()
     {
@@ -81,7 +81,7 @@ public sealed class CrossHairTests
         FloorPlayer.WinLevel(world);
         world.Wait(1f);
 
-        const int Settled = 12;
+        const int Settled = 15;
         var faults = new List<string>();
         var steady = new HashSet<string>();
         for (var i = Settled; i < frames.Count; i++)
@@ -119,7 +119,7 @@ public sealed class CrossHairTests
         world.RunUntil(() => glass.bBroken, 60);
         world.Wait(0.2f);
         Assert.Equal(0f, sight.Color.A);
-        world.Wait(1f);
+        world.Wait(1.25f);
         Assert.Equal(1f, sight.Color.A);
     }
 

@@ -20,8 +20,9 @@ public sealed class MyLayerGame : WindowLogic
     /// <summary>The aiming hint.</summary>
     public Node? guide_node;
 
-    // Seconds the cross-hair takes to step aside for a payoff, and to come back after it.
-    private const float SightFade = 0.15f;
+    // Seconds the cross-hair takes to step aside for a payoff, at once as it bursts, and to come back after it.
+    private const float SightOut = 0.08f;
+    private const float SightBack = 0.2f;
 
     // A replay is waiting for its frame; a second tap meanwhile builds no second map.
     [NonSerialized]
@@ -126,9 +127,9 @@ public sealed class MyLayerGame : WindowLogic
             return;
         }
         var color = image.Color;
-        var target = map_manager.instance.bPayoff ? 0f : 1f;
-        var step = elapseSeconds / SightFade;
-        var alpha = target > color.A ? MathF.Min(target, color.A + step) : MathF.Max(target, color.A - step);
+        var alpha = map_manager.instance.bPayoff
+            ? MathF.Max(0f, color.A - (elapseSeconds / SightOut))
+            : MathF.Min(1f, color.A + (elapseSeconds / SightBack));
         if (alpha != color.A)
         {
             image.Color = color with { A = alpha };
