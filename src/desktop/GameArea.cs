@@ -35,7 +35,4 @@ internal readonly record struct GameArea(int X, int Y, int Width, int Height, fl
         var y = windowPixelHeight - (pointY * PixelDensity) - Y;
         return new Vector2(x, y);
     }
-
-    /// <summary>True when a game-area position lies inside the area.</summary>
-    public bool Contains(Vector2 position) => position.X >= 0 && position.Y >= 0 && position.X < Width && position.Y < Height;
 }
