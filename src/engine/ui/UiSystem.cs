@@ -68,6 +68,19 @@ public sealed class UiSystem
 
     internal void ProcessPointer() => Pointer.Process();
 
+    /// <summary>
+    /// Lays out at once when the screen changed size since the last layout, so that a resize frame's callbacks,
+    /// pointer events and updates see the new canvas scales and rectangles rather than the last frame's.
+    /// </summary>
+    internal void FollowScreen()
+    {
+        var screen = _engine.Screen;
+        if (screen.Width != _screenWidth || screen.Height != _screenHeight)
+        {
+            Layout();
+        }
+    }
+
     internal void Layout()
     {
         var screen = _engine.Screen;
