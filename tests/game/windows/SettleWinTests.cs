@@ -69,6 +69,34 @@ public sealed class SettleWinTests
     private static string Text(double gold) => gold.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
+    public void Under_the_new_skin_pop_up_the_level_complete_pop_up_shows_only_its_dimming_until_it_is_closed()
+    {
+        using var world = new WindowWorld();
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        config_level.instance.cur_level = 1;
+        vorn.window.ShowWindow("LayerSettleWin", null, false);
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerSettleWin"), 600);
+        var settle = WindowWorld.Open<MyLayerSettleWin>("LayerSettleWin")!;
+        string[] content = ["panel", "stars", "reward", "btn_get", "layout_coin"];
+        bool Shown(string name) => settle.Node.FindDeep(name)!.ActiveInHierarchy;
+
+        // From its first frame, while the new-skin pop-up loads and fades in.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.DoesNotContain(content, Shown);
+            Assert.True(settle.Node.ActiveInHierarchy);
+            world.World.Frame();
+        }
+        var item = WindowWorld.Open<MyLayerNewItem>("LayerNewItem")!;
+
+        world.Click(item.Node.FindDeep("panel")!);
+        world.World.RunUntil(() => !WindowWorld.IsOpen("LayerNewItem"));
+        Assert.All(content, name => Assert.True(Shown(name), name));
+        world.Click(settle, "btn_get");
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
+    }
+
+    [Fact]
     public void Beyond_the_table_the_shown_level_is_passed_and_a_reward_skin_is_given_equipped()
     {
         using var world = new WindowWorld();
