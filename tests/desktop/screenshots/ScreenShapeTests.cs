@@ -57,8 +57,7 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
     [Fact]
     public void Beside_the_game_area_of_a_wide_window_the_scene_goes_on_and_a_pop_up_dims_it_too()
     {
-        using var game = new GameOnScreen(display, width: 1200, height: 700);
-        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        using var game = AtLevel(1200, 700);
         game.CloseAll();
         var area = GameArea.Fit(1200, 700, 1f);
         var sky = game.Picture();
@@ -86,14 +85,14 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
         }
     }
 
+    /// <summary>A tall phone, a wide window and the design shape.</summary>
+    public static TheoryData<int, int> LevelShapes => new() { { 450, 975 }, { 1200, 700 }, { 750, 1624 } };
+
     [Theory]
-    [InlineData(450, 975)]
-    [InlineData(1200, 700)]
-    [InlineData(750, 1624)]
+    [MemberData(nameof(LevelShapes))]
     public void The_pop_ups_of_a_level_keep_clear_of_the_level_and_of_each_other(int width, int height)
     {
-        using var game = new GameOnScreen(display, width: width, height: height);
-        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        using var game = AtLevel(width, height);
         var level = vorn.window.GetShowWindow("LayerGame")!.Handle;
         var faults = new List<string>();
 
@@ -134,6 +133,14 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
             }
         }
         Assert.True(faults.Count == 0, $"{width}x{height}:\n" + string.Join("\n", faults));
+    }
+
+    // A new install's first level in a window of this size, all its floors in.
+    private GameOnScreen AtLevel(int width, int height)
+    {
+        var game = new GameOnScreen(display, width: width, height: height);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        return game;
     }
 
     // "No, thanks" lies on the offer's panel and over none of its other buttons.
