@@ -21,7 +21,7 @@ public sealed class MyLayerSettleWin : WindowNotify
     [NonSerialized]
     private bool _bCollected;
 
-    // The content is hidden for the new-skin pop-up, which is on its way (it loads) or, once it covers this one, up.
+    // The content is hidden for the new-skin pop-up, which is on its way (it loads) or up.
     [NonSerialized]
     private bool _bWaitingNewItem;
     [NonSerialized]
@@ -110,6 +110,8 @@ public sealed class MyLayerSettleWin : WindowNotify
         // Until the new-skin pop-up has come and gone only the dimming shows, so the two never read through each other.
         ShowContent(false);
         vorn.window.ShowWindow(EnumTable.window.LayerNewItem, id, false);
+        // A pooled pop-up opens at once, over this one while it is still being shown: no cover comes later.
+        _bUnderNewItem = vorn.window.GetShowWindow(EnumTable.window.LayerNewItem) is not null;
     }
 
     /// <summary>Collect: once per showing, after an interstitial when one is due.</summary>

@@ -68,11 +68,20 @@ public sealed class SettleWinTests
 
     private static string Text(double gold) => gold.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
-    [Fact]
-    public void Under_the_new_skin_pop_up_the_level_complete_pop_up_shows_only_its_dimming_until_it_is_closed()
+    // The new-skin pop-up loads the first time and comes from the pool, at once, after it was shown once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_the_new_skin_pop_up_the_level_complete_pop_up_shows_only_its_dimming_until_it_is_closed(bool pooled)
     {
         using var world = new WindowWorld();
         world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        if (pooled)
+        {
+            vorn.window.ShowWindow("LayerNewItem", 12, false);
+            world.WaitOpen<MyLayerNewItem>("LayerNewItem").Hide(null);
+            world.World.RunUntil(() => !WindowWorld.IsOpen("LayerNewItem"));
+        }
         config_level.instance.cur_level = 1;
         vorn.window.ShowWindow("LayerSettleWin", null, false);
         world.World.RunUntil(() => WindowWorld.IsOpen("LayerSettleWin"), 600);
