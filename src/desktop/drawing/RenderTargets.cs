@@ -96,15 +96,15 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
-        _smoothing ??= new ShaderProgram(gl, "smoothing", Shaders.SkyVertex, Smoothing.Fragment);
-        if (_emptyVao == 0)
+        if (_smoothing is null)
         {
+            _smoothing = new ShaderProgram(gl, "smoothing", Shaders.SkyVertex, Smoothing.Fragment);
+            _smoothing.Samplers((Uniform.Scene, 0));
             _emptyVao = gl.GenVertexArray();
         }
         _smoothing.Use();
-        _smoothing.Set("u_scene", 0);
-        _smoothing.Set("u_texel", new System.Numerics.Vector2(1f / _width, 1f / _height));
-        _smoothing.Set("u_origin", x, y);
+        _smoothing.Set(Uniform.Texel, new System.Numerics.Vector2(1f / _width, 1f / _height));
+        _smoothing.Set(Uniform.Origin, x, y);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, _color);
         gl.BindVertexArray(_emptyVao);
