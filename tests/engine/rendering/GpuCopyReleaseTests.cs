@@ -23,8 +23,8 @@ public sealed class GpuCopyReleaseTests
         using var test = new TestEngine();
         var mesh = TestMeshes.Box(new Vector3(1, 1, 0.2f));
         var intact = CopyOf(mesh);
-        var parent = new Node("content");
-        var pane = new Node("pane");
+        var parent = new Node("content", test.Engine);
+        var pane = new Node("pane", test.Engine);
         pane.AddComponent<MeshRenderer>().Mesh = mesh;
         pane.AddComponent<MeshCollider>().mesh = mesh;
         var splitter = pane.AddComponent<PlaneSplitter>();
