@@ -4,9 +4,10 @@ using Vorn.Engine;
 namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
-/// Draws the engine's 3D world with OpenGL 3.3 core into the <see cref="DrawTarget"/> it is given: every enabled camera in depth order, each with the sun's shadow map, opaque meshes, outlines, sky, transparent
-/// meshes, particles and trails. Edges are smoothed at the end (see <see cref="AntiAliasing"/>). The caller draws
-/// the UI on top.
+/// Draws the engine's 3D world with OpenGL 3.3 core into the <see cref="DrawTarget"/> it is given: every enabled
+/// camera in depth order, each with the sun's shadow map, opaque meshes, outlines, sky, transparent meshes, particles
+/// and trails. Edges are smoothed as the frame goes into the target (see <see cref="AntiAliasing"/>). The caller
+/// draws the UI on top.
 /// </summary>
 public sealed class Render3D : IDisposable
 {
