@@ -8,7 +8,7 @@ namespace VornCannon.Desktop.Drawing;
 /// A texture uploaded to the GPU as RGBA8, with the engine texture's filter, wrap and mipmaps. Rows go up as stored
 /// and texture coordinates count v from the top, as glTF and the UI do, so (0, 0) is the top-left pixel.
 /// </summary>
-internal sealed class GpuTexture : IDisposable
+internal sealed class GpuTexture : GpuCopy, IDisposable
 {
     private readonly GL _gl;
     private int _width;
@@ -25,7 +25,12 @@ internal sealed class GpuTexture : IDisposable
     /// <summary>The cache that made this copy.</summary>
     public GpuCache Cache { get; }
 
+    /// <summary>True once the GL texture is deleted.</summary>
+    public bool Freed { get; private set; }
+
     public uint Handle { get; }
+
+    public override void Release() => Cache.Enqueue(this);
 
     public int Version { get; private set; } = -1;
 
@@ -58,5 +63,9 @@ internal sealed class GpuTexture : IDisposable
         Version = texture.Version;
     }
 
-    public void Dispose() => _gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        Freed = true;
+        _gl.DeleteTexture(Handle);
+    }
 }

@@ -36,8 +36,11 @@ public sealed class Mesh
     /// <summary>Grows on every change that drawing must pick up.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The drawing layer's own data for this mesh.</summary>
-    public object? GpuHandle { get; set; }
+    /// <summary>The drawing layer's copy of this mesh on the GPU, once it has made one.</summary>
+    public GpuCopy? GpuCopy { get; set; }
+
+    /// <summary>Lets the drawing layer free its copy of this mesh; drawn again, it is uploaded anew.</summary>
+    public void Unload() => GpuCopy?.Release();
 
     /// <summary>The box around all positions.</summary>
     public Bounds Bounds { get; private set; }

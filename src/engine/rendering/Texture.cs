@@ -49,8 +49,11 @@ public sealed class Texture
     /// <summary>Grows on every change that drawing must pick up.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The drawing layer's own data for this texture.</summary>
-    public object? GpuHandle { get; set; }
+    /// <summary>The drawing layer's copy of this texture on the GPU, once it has made one.</summary>
+    public GpuCopy? GpuCopy { get; set; }
+
+    /// <summary>Lets the drawing layer free its copy of this texture; drawn again, it is uploaded anew.</summary>
+    public void Unload() => GpuCopy?.Release();
 
     /// <summary>The colour of a pixel; (0, 0) is the top-left.</summary>
     public Color GetPixel(int x, int y)

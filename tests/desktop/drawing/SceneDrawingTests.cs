@@ -54,22 +54,22 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
     [InlineData(AntiAliasing.None)]
     [InlineData(AntiAliasing.EdgeBlend)]
     [InlineData(AntiAliasing.Multisample)]
-    public void TheViewFillsTheCallersViewportAndLeavesTheBarsBesideIt(AntiAliasing smoothing)
+    public void TheViewFillsItsTargetRectangleAndLeavesTheBarsBesideIt(AntiAliasing smoothing)
     {
         var (x, y, width, height) = (80, 40, 240, 480);
         _engine.Screen.Resize(width, height);
         Square("red", new Vector3(0f, 0f, 6f), 1f, new Color(1f, 0f, 0f));
         _gl.ClearColor(1f, 0f, 1f, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _gl.Viewport(x, y, (uint)width, (uint)height);
 
         using (var render = new Render3D(_gl) { AntiAliasing = smoothing })
         {
             _engine.Step(1f / 60f);
-            render.Draw(_engine, width, height);
+            render.Draw(_engine, DrawTarget.Window(x, y, width, height));
         }
         _gl.Finish();
 
+        Assert.Equal(GLEnum.NoError, _gl.GetError());
         Assert.Equal((255, 0, 255), Pixel(x / 2, 300));
         Assert.Equal((255, 0, 255), Pixel(200, y / 2));
         var centre = _camera.WorldToScreenPoint(new Vector3(0f, 0f, 6f));
@@ -148,9 +148,9 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         var (width, height) = _window.PixelSize;
         _engine.Step(1f / 60f);
         // The first frame also prepares the effect programs.
-        render.Draw(_engine, width, height);
+        render.Draw(_engine, DrawTarget.Window(0, 0, width, height));
         render.Counts.Clear();
-        render.Draw(_engine, width, height);
+        render.Draw(_engine, DrawTarget.Window(0, 0, width, height));
         var counts = render.Counts;
 
         // Two squares of one mesh in one instanced draw for each of the map and the view, one outline; the sky and
@@ -191,7 +191,7 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         using var render = new Render3D(_gl) { AntiAliasing = smoothing };
         var (width, height) = _window.PixelSize;
         _engine.Step(1f / 60f);
-        render.Draw(_engine, width, height);
+        render.Draw(_engine, DrawTarget.Window(0, 0, width, height));
         _gl.Finish();
     }
 
