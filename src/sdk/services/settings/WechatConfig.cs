@@ -59,12 +59,15 @@ public sealed class WechatConfig : BaseConfigAsset<WechatConfig>
 
     private bool _bNextDay;
 
-    /// <summary>True once a full day has passed since <see cref="iUpCode_Time_Open"/>; stays true once seen.</summary>
+    /// <summary>
+    /// True once a full day has passed since the loaded asset's <see cref="iUpCode_Time_Open"/>, whichever instance
+    /// asks; stays true once seen.
+    /// </summary>
     public bool IsNextDay()
     {
         if (!_bNextDay)
         {
-            _bNextDay = vorn.time.GetDateTime(true) - iUpCode_Time_Open > 86399;
+            _bNextDay = vorn.time.GetDateTime(true) - instance.iUpCode_Time_Open > 86399;
         }
         return _bNextDay;
     }
