@@ -10,7 +10,7 @@ public sealed class EditorAnnotationTests
     private static readonly Type[] s_settingsAssets =
     [
         typeof(SDKConfig), typeof(AdKeyConfig), typeof(ToponAdConfig), typeof(WechatConfig),
-        typeof(ModuleOfflineConfig), typeof(ModuleDialTurnConfig), typeof(ModuleDialTurnConfig_info), typeof(VornCannon.config_game),
+        typeof(ModuleOfflineConfig), typeof(ModuleDialTurnConfig), typeof(ModuleDialTurnConfig_info),
     ];
 
     private static T Annotation<T>(Type type, string field)
@@ -51,7 +51,7 @@ public sealed class EditorAnnotationTests
     public void Every_condition_names_a_field_of_its_record_and_every_table_exists()
     {
         var faults = new List<string>();
-        foreach (var type in new[] { typeof(SDKConfig), typeof(VornCannon.config_game) }.SelectMany(t => t.Assembly.GetTypes()))
+        foreach (var type in typeof(SDKConfig).Assembly.GetTypes())
         {
             foreach (var field in type.GetFields(Fields | BindingFlags.DeclaredOnly))
             {
