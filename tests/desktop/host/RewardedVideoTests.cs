@@ -89,12 +89,13 @@ public class RewardedVideoTests
 
     [Theory]
     [InlineData(2, true)]
+    [InlineData(2, false)]
     [InlineData(3, false)]
     [InlineData(3, true)]
     public void Requests_made_while_a_video_plays_each_end_once_as_not_watched(int together, bool watchFirst)
     {
-        using var world = new HostWorld();
         var answers = new List<string>();
+        using var world = new HostWorld();
         void Request(int n) => vorn.ad.ShowVideoAd(() => answers.Add(n + " paid"), () => answers.Add(n + " failed"));
         for (var n = 1; n <= together; n++)
         {

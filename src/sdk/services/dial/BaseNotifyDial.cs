@@ -27,69 +27,53 @@ public abstract partial class BaseNotifyDial : WindowNotify
     public class DialGroupAngle
     {
         /// <summary>The slot's centre, degrees.</summary>
-        [CustomLabel("起始角度")]
-        public float angle;
+        [CustomLabel("起始角度")] public float angle;
 
         /// <summary>The slot's width, degrees.</summary>
-        [CustomLabel("指针角度范围")]
-        public float range;
+        [CustomLabel("指针角度范围")] public float range;
 
         /// <summary>The slot's cursor.</summary>
-        [CustomLabel("指针节点")]
         public Node? cursorNode;
 
         /// <summary>The slot number (the rows' <c>groupId</c>), by which a prize finds its slot.</summary>
-        [CustomLabel("转盘编号")]
-        public int groupId;
+        [CustomLabel("转盘编号")] public int groupId;
     }
 
     /// <summary>Free-spin countdown or count; bound by name.</summary>
-    [CustomLabel("免费倒计时文本")]
     public Label? text_free_turn_time;
 
     /// <summary>The rich-text form of the same label, used when the window has no plain one.</summary>
-    [CustomLabel("免费倒计时富文本")]
     public RichLabel? text_free_turn_time1;
 
     /// <summary>Free spin.</summary>
-    [CustomLabel("免费转动按钮")]
     public Button? btn_free_turn;
 
     /// <summary>Spin after a rewarded video.</summary>
-    [CustomLabel("视频转动按钮")]
     public Button? btn_ad_free_turn;
 
     /// <summary>Close button, hidden while a spin plays.</summary>
-    [CustomLabel("返回按钮")]
     public Node? btn_return;
 
     /// <summary>Holds the spin buttons, hidden while a spin plays.</summary>
-    [CustomLabel("按钮区域")]
     public Node? node_btn;
 
     /// <summary>The circle that turns; its children "$group" + slot number are the slots.</summary>
-    [CustomLabel("奖励格子区域")]
     public Node? node_grid;
 
     /// <summary>Text before a prize amount.</summary>
-    [CustomLabel("数量前缀")]
-    public string sCountPrefix = "x";
+    [CustomLabel("数量前缀")] public string sCountPrefix = "x";
 
     /// <summary>Shortest spin, seconds.</summary>
-    [CustomLabel("最短转动时间(秒)")]
-    public float fPlay_ani_time_min = 2f;
+    [CustomLabel("最短转动时间(秒)")] public float fPlay_ani_time_min = 2f;
 
     /// <summary>Longest spin, seconds.</summary>
-    [CustomLabel("最长转动时间(秒)")]
-    public float fPlay_ani_time_max = 4f;
+    [CustomLabel("最长转动时间(秒)")] public float fPlay_ani_time_max = 4f;
 
     /// <summary>Full turns per second of spin.</summary>
-    [CustomLabel("转动速度")]
-    public float fPlay_ani_speed = 3f;
+    [CustomLabel("转动速度")] public float fPlay_ani_speed = 3f;
 
     /// <summary>Real seconds between the stop of the circle and the payment.</summary>
-    [CustomLabel("结果回调延迟(秒)")]
-    public float f_callBack_time = 0.5f;
+    [CustomLabel("结果回调延迟(秒)")] public float f_callBack_time = 0.5f;
 
     /// <summary>The wheel's settings entry.</summary>
     [NonSerialized]

@@ -11,27 +11,21 @@ namespace Vorn;
 public class BaseNotifyOffline : WindowNotify
 {
     /// <summary>Real seconds before the plain-claim button shows when the video claim is offered.</summary>
-    [CustomLabel("不用了按钮出现延迟(秒)")]
-    public float fThanksTime = 1f;
+    [CustomLabel("不用了按钮出现延迟(秒)")] public float fThanksTime = 1f;
 
     /// <summary>Text in front of the amount.</summary>
-    [CustomLabel("金额前缀")]
-    public string sPreStr = "$";
+    [CustomLabel("金额前缀")] public string sPreStr = "$";
 
     /// <summary>The amount; bound by name.</summary>
-    [CustomLabel("金额文本")]
     public Label? txt_money;
 
     /// <summary>The rich-text amount, used when the window has no plain one.</summary>
-    [CustomLabel("金额富文本")]
     public RichLabel? txt_money1;
 
     /// <summary>The plain-claim button.</summary>
-    [CustomLabel("不用了按钮")]
     public Node? btn_thanks;
 
     /// <summary>The video mark on the claim button.</summary>
-    [CustomLabel("视频图标")]
     public Node? image_ad_icon;
 
     /// <summary>The amount of this opening.</summary>
