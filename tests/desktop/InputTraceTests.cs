@@ -72,7 +72,7 @@ public sealed class InputTraceTests
             Frame(InputEvent.Up(new(230f, 420f)));
             Frame(InputEvent.Move(new(10f, 10f)));
             Assert.Equal(
-                ["input down 0 200 400", "input over Canvas/btn_go", "input drag 0 210 400", "input drag 0 230 420", "input up 0 230 420", "input over -"],
+                ["input down 0 200 400", "input on btn_go", "input over Canvas/btn_go", "input drag 0 210 400", "input drag 0 230 420", "input up 0 230 420", "input over -"],
                 lines);
         }
         finally
