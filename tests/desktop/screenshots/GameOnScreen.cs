@@ -36,7 +36,7 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
         Engine = new Engine(Repository.Assets, new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
         // The device clock follows the frames: the click guard then measures the time the test lets pass, not how
         // fast this machine steps them.
-        Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
+        Engine.Time.Clock = new SteppedClock(Engine, EngineRig.ClockStart);
         Assert.Equal((width, height), _window.PixelSize);
         // As the program does: the game gets the area of the design's shape, a wide window bands beside it.
         Area = GameArea.Fit(width, height, 1f);

@@ -250,10 +250,9 @@ public sealed class RenderQueueTests
         test.Engine.Renderer = new QueueRenderer(queue);
         test.Frame(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Frame(10);
+        var allocated = Allocations.During(() => test.Frame(10));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(22, queue.Opaque.Sum(d => d.Count) + queue.Transparent.Sum(d => d.Count));
         Assert.NotEmpty(queue.Outlines);
     }
