@@ -36,6 +36,15 @@ public sealed class Mesh
     /// <summary>Grows on every change that drawing must pick up.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// A coarser stand-in with the same sub-meshes and joints, drawn in the mesh's place (its shadow too) while the
+    /// mesh's box spans less than <see cref="FarBelow"/> of the view's height; null to always draw this mesh.
+    /// </summary>
+    public Mesh? Far { get; set; }
+
+    /// <summary>The share of the view's height (0–1) below which <see cref="Far"/> is drawn.</summary>
+    public float FarBelow { get; set; }
+
     /// <summary>The drawing layer's own data for this mesh.</summary>
     public object? GpuHandle { get; set; }
 
