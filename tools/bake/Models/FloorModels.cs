@@ -15,13 +15,13 @@ public sealed class FloorModels : ModelStep
 {
     public const float Radius = 4.6f;
 
-    // The floor being played spans more of the view than this; the floors ahead less.
-    private const float FarBelow = 0.3f;
-
     /// <summary>The skies, in the order the game chooses them, and so the names of each platform's looks.</summary>
     public static readonly string[] Skies = ["noon", "sunset", "mint"];
 
     public override string Name => "floors";
+
+    // The floor being played spans more of the view than this, the floors ahead and the clouds less.
+    public override float? FarBelow => 0.3f;
 
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
@@ -34,11 +34,9 @@ public sealed class FloorModels : ModelStep
     private static ModelSpec Platform(string name, Matrix4x4 stretch, MaterialSpec material)
     {
         var root = new NodeSpec(name);
-        foreach (var (sky, look) in Skies.Zip(new Func<MeshData>[] { Meadow, Mesa, Glade }))
-        {
-            var far = Detail.Coarse(look).Transformed(stretch);
-            root.Add(new NodeSpec(sky) { Far = new([(far, material)], FarBelow) }.With(look().Transformed(stretch), material));
-        }
+        root.Add(new NodeSpec("noon").With(Meadow().Transformed(stretch), material));
+        root.Add(new NodeSpec("sunset").With(Mesa().Transformed(stretch), material));
+        root.Add(new NodeSpec("mint").With(Glade().Transformed(stretch), material));
         return new ModelSpec(root);
     }
 

@@ -1,4 +1,3 @@
-using VornCannon.Bake.Models.Geometry;
 using VornCannon.Bake.Models.Gltf;
 
 namespace VornCannon.Bake.Models.Figures;
@@ -9,10 +8,10 @@ namespace VornCannon.Bake.Models.Figures;
 /// </summary>
 public sealed class FigureModels : ModelStep
 {
-    // Figures on the floor being played span more of the view than this; those on the floors ahead less.
-    private const float FarBelow = 0.06f;
-
     public override string Name => "figures";
+
+    // Figures on the floor being played span more of the view than this; those on the floors ahead less.
+    public override float? FarBelow => 0.06f;
 
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
@@ -20,13 +19,13 @@ public sealed class FigureModels : ModelStep
         {
             var figure = FigureCatalog.All[i];
             var name = $"role_{i + 1:00}";
-            var builder = Dressed(figure);
-            var far = Detail.Coarse(() => Dressed(figure));
+            var builder = new FigureBuilder().Base();
+            figure.Dress(builder);
             var a = Colourway(name + "_a", figure.A);
             var b = Colourway(name + "_b", figure.B);
             var root = new NodeSpec(name);
             var joints = FigureBuilder.Skeleton(root);
-            root.Add(new NodeSpec(name + "_mesh") { SkinJoints = joints, Far = new([(far.Mesh, a)], FarBelow) }.With(builder.Mesh, a));
+            root.Add(new NodeSpec(name + "_mesh") { SkinJoints = joints }.With(builder.Mesh, a));
             var model = new ModelSpec(root);
             model.Materials.AddRange([a, b]);
             var lively = 0.8f + 0.05f * i;
@@ -34,13 +33,6 @@ public sealed class FigureModels : ModelStep
             model.Clips.Add(FigureClips.Wave(lively));
             yield return ($"figure/{name}", model);
         }
-    }
-
-    private static FigureBuilder Dressed(FigureCatalog.Figure figure)
-    {
-        var builder = new FigureBuilder().Base();
-        figure.Dress(builder);
-        return builder;
     }
 
     private static MaterialSpec Colourway(string name, Palette palette) =>
