@@ -221,6 +221,7 @@ public static class GltfLoader
             Filter = source!.Sampler?.MagFilter == TextureInterpolationFilter.NEAREST ? TextureFilter.Nearest : TextureFilter.Linear,
         };
         texture.Replace(bitmap.Width, bitmap.Height, rgba.Bytes);
+        _ = texture.MipLevels;
         return texture;
     }
 
