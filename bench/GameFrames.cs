@@ -9,12 +9,11 @@ internal static class GameFrames
     /// <summary>Median and 99th percentile of the frames from the first floor's arrival to the win.</summary>
     public static string Figure()
     {
-        using var world = new GameWorld(quiet: true);
+        using var world = new TimedWorld(new GameWorld(quiet: true));
         map_manager.instance.three_cannon = 2;
         var map = LevelRun.Start(world, Busiest);
-        world.FrameTimes = [];
+        var times = world.Times = [];
         var shots = LevelRun.Win(world, map, blast: true);
-        var times = world.FrameTimes;
         times.Sort();
         return $"median {Percentile(times, 0.5):0.00} ms, 99th {Percentile(times, 0.99):0.00} ms, max {times[^1]:0.00} ms ({times.Count} frames, {shots} shots)";
     }

@@ -5,7 +5,7 @@ namespace VornCannon.Bench;
 internal static class LevelRun
 {
     /// <summary>Starts <paramref name="level"/> from a quiet world and waits for all its floors; returns the map.</summary>
-    public static prefab_map Start(GameWorld world, int level)
+    public static prefab_map Start(IPlayWorld world, int level)
     {
         config_level.instance.cur_level = level;
         map_manager.instance.create_level(false);
@@ -13,7 +13,7 @@ internal static class LevelRun
     }
 
     /// <summary>Waits until the level on show has all its floors and takes aim; returns its map.</summary>
-    public static prefab_map Placed(GameWorld world)
+    public static prefab_map Placed(IPlayWorld world)
     {
         world.RunUntil(() => prefab_map.instance is { table: { } table } map && Floors(map).Count == table.sub && map_manager.instance.bGameing, 600);
         return prefab_map.instance!;
@@ -24,7 +24,7 @@ internal static class LevelRun
     /// <paramref name="blast"/> the first shot on a floor with a TNT goes at the TNT, so that the run sets one off.
     /// </summary>
     /// <exception cref="RigException">A floor was not cleared in three shots an item and six more.</exception>
-    public static int Win(GameWorld world, prefab_map map, bool blast = false)
+    public static int Win(IPlayWorld world, prefab_map map, bool blast = false)
     {
         var shots = 0;
         while (map_manager.instance.bGameing)
@@ -37,7 +37,7 @@ internal static class LevelRun
     }
 
     // One shot at the floor's first TNT still whole, if it has one; returns the shots fired.
-    private static int Blast(GameWorld world, prefab_floor floor)
+    private static int Blast(IPlayWorld world, prefab_floor floor)
     {
         if (floor.item_content!.GetComponentsInChildren<prefab_tnt>().FirstOrDefault(static t => !t.bBoom) is not { } tnt)
         {

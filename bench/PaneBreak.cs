@@ -11,10 +11,10 @@ public static class PaneBreak
     public static string Figure()
     {
         using var engine = new Engine(Path.GetTempPath());
-        var pane = new Node("pane") { LocalPosition = new Vector3(0, 2, 0) };
+        var pane = new Node("pane", engine) { LocalPosition = new Vector3(0, 2, 0) };
         pane.AddComponent<MeshRenderer>().Mesh = Art.Mesh("glass");
         pane.AddComponent<Breakable>();
-        var breaker = new Node("breaker") { LocalPosition = new Vector3(0, 2, -0.5f) }.AddComponent<Breaker>();
+        var breaker = new Node("breaker", engine) { LocalPosition = new Vector3(0, 2, -0.5f) }.AddComponent<Breaker>();
         engine.Step(GameTime.FixedStep);
         var pool = engine.Fragments;
         var (breaks, steps, bytes) = (new List<double>(), new List<double>(), new List<long>());

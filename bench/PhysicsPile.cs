@@ -38,11 +38,11 @@ public class PhysicsPile
     private static Engine BuildEngineScene()
     {
         var engine = new Engine(Path.GetTempPath());
-        var ground = new Node("ground") { LocalPosition = new Vector3(0, -0.5f, 0) };
+        var ground = new Node("ground", engine) { LocalPosition = new Vector3(0, -0.5f, 0) };
         ground.AddComponent<BoxCollider>().size = new Vector3(50, 1, 50);
         foreach (var p in Positions())
         {
-            var box = new Node("box") { LocalPosition = p };
+            var box = new Node("box", engine) { LocalPosition = p };
             box.AddComponent<BoxCollider>();
             box.AddComponent<Body>();
         }

@@ -11,8 +11,8 @@ public static class TargetSplit
     public static string Figure()
     {
         using var engine = new Engine(Path.GetTempPath());
-        var content = new Node("content");
-        var target = new Node("beida") { LocalPosition = new Vector3(0, 2, 0) };
+        var content = new Node("content", engine);
+        var target = new Node("beida", engine) { LocalPosition = new Vector3(0, 2, 0) };
         target.AddComponent<MeshRenderer>().Mesh = Art.Mesh("target");
         var splitter = target.AddComponent<PlaneSplitter>();
         splitter.fragmentParent = content;

@@ -81,7 +81,7 @@ internal static class WindowFrames
             Measuring(world, presenting);
             var shots = LevelRun.Win(world, map, blast: true);
             presenting.BeforeEach = null;
-            var times = world.FrameTimes!;
+            var times = world.Times!;
             var median = GameFrames.Percentile(times.Order().ToList(), 0.5);
             Console.WriteLine($"reference\t{presenting.ReferenceFigure()} ({what})");
             Console.WriteLine($"level\t{Ratio(times, presenting.ReferenceMedian)}; drawing {presenting.MedianDraw:0.0} ms, swapping {presenting.MedianSwap:0.0} ms ({times.Count} frames, {shots} shots)");
@@ -98,20 +98,20 @@ internal static class WindowFrames
         menu.Frame(60);
         Measuring(menu, presenting);
         menu.Frame(MenuFrames);
-        Console.WriteLine($"menu\t{Ratio(menu.FrameTimes!, presenting.ReferenceMedian)}");
+        Console.WriteLine($"menu\t{Ratio(menu.Times!, presenting.ReferenceMedian)}");
         Console.WriteLine($"menu counts\t{presenting.Triangles()}; {presenting.Counts()}");
     }
 
     // A fresh game drawn in the window, with the reference after every third frame.
-    private static GameWorld Show(SdlWindow window, GlRenderer renderer, Presenting presenting, ReferenceScene reference)
+    private static TimedWorld Show(SdlWindow window, GlRenderer renderer, Presenting presenting, ReferenceScene reference)
     {
-        var world = new GameWorld(quiet: true);
+        var world = new TimedWorld(new GameWorld(quiet: true));
         GameHost.Fit(window, world.Engine, renderer, new Desktop.PointerRouter(world.Engine.Input.Enqueue));
         world.Engine.Renderer = presenting;
         var frame = 0;
         world.AfterFrame = () =>
         {
-            if (world.FrameTimes is not null && ++frame % 3 == 0)
+            if (world.Times is not null && ++frame % 3 == 0)
             {
                 presenting.DrawReference(reference.Engine);
             }
@@ -119,9 +119,9 @@ internal static class WindowFrames
         return world;
     }
 
-    private static void Measuring(GameWorld world, Presenting presenting)
+    private static void Measuring(TimedWorld world, Presenting presenting)
     {
-        world.FrameTimes = [];
+        world.Times = [];
         presenting.Clear();
     }
 
@@ -142,7 +142,7 @@ internal static class WindowFrames
     }
 
     /// <summary>Notes the frame of the first shot, the first fracture and the first TNT to go off.</summary>
-    private sealed class FirstEvents(GameWorld world)
+    private sealed class FirstEvents(TimedWorld world)
     {
         public static readonly string[] Names = ["first shot", "first break", "first explosion"];
 
@@ -150,7 +150,7 @@ internal static class WindowFrames
 
         public void Look()
         {
-            var frame = world.FrameTimes?.Count ?? -1;
+            var frame = world.Times?.Count ?? -1;
             if (frame < 0)
             {
                 return;

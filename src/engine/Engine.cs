@@ -8,7 +8,8 @@ namespace Vorn.Engine;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    // The framework's facade and nodes built in code reach their engine without one in hand; a program runs one.
+    // For the framework's static facade, which has no engine in hand; inside the engine, everything reaches its
+    // engine through a node, a component or the resources.
     private static Engine? s_current;
     private readonly ConcurrentQueue<Action> _posted = new();
     private double _fixedAccumulator;
@@ -37,7 +38,7 @@ public sealed class Engine : IDisposable
         _draw = () => Renderer?.Draw(this);
     }
 
-    /// <summary>The engine that nodes made without one join; the last one created.</summary>
+    /// <summary>The last engine created, for static entry points that have no engine in hand.</summary>
     public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running.");
 
     /// <summary>True while an engine exists in this process.</summary>
@@ -54,6 +55,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The drawing area.</summary>
     public Screen Screen { get; } = new();
+
+    /// <summary>The names of the layers that nodes belong to.</summary>
+    public Layers Layers { get; } = new();
 
     /// <summary>The loaded scenes.</summary>
     public Scenes Scenes { get; }

@@ -21,7 +21,7 @@ public sealed class BreakingTests
         // The glass blast reaches 10 units: every pane within reach breaks, 30 shards each.
         var panes = floor.list_item!.OfType<prefab_item_target_boli>().Count(g => !g.boli!.ActiveSelf);
         Assert.Equal(30 * panes, shards.Count);
-        Assert.All(shards, s => Assert.Equal("fragment", Layers.LayerToName(s.Layer)));
+        Assert.All(shards, s => Assert.Equal("fragment", world.Engine.Layers.LayerToName(s.Layer)));
         world.Wait(1f);
         world.AssertClean();
     }
@@ -70,7 +70,7 @@ public sealed class BreakingTests
     /// <summary>A bullet-layer ball flying at the node's face from a little way in front of it.</summary>
     private static void Shoot(Node at)
     {
-        var ball = new Node("test bullet") { Layer = GameLayers.Bullet, LocalPosition = at.Position - (at.Forward * 1.5f) };
+        var ball = new Node("test bullet", at.Engine) { Layer = GameLayers.Bullet, LocalPosition = at.Position - (at.Forward * 1.5f) };
         ball.AddComponent<SphereCollider>().radius = 0.15f;
         var body = ball.AddComponent<Body>();
         body.useGravity = false;

@@ -16,7 +16,7 @@ public sealed class CameraFramingTests
     {
         using var world = Arrived(width, height);
         var map = prefab_map.instance!;
-        var camera = Camera.Main!;
+        var camera = world.Engine.Rendering.MainCamera!;
         var header = Bottom(vorn.window.GetShowWindow("LayerGame")!.Logic!.Node.FindDeep("BtnSettings")!);
         // The current floor's figures stand whole in view; the floors ahead show below the header, if cut at the sides.
         var floor = map.Node.GetComponentsInChildren<prefab_floor>().Single(f => f.id == 1);
@@ -49,7 +49,7 @@ public sealed class CameraFramingTests
     public void Aimed_as_high_or_as_low_as_the_camera_turns_the_cannon_stays_in_view(int width, int height, float drag)
     {
         using var world = Arrived(width, height);
-        var camera = Camera.Main!;
+        var camera = world.Engine.Rendering.MainCamera!;
         var cannon = prefab_cannon.instance!;
         var from = new Vector2(width * 0.5f, height * 0.5f);
         // The first touch of a fresh install puts the aiming hint away.

@@ -144,10 +144,15 @@ public sealed class CannonTests
         Assert.Equal(clamped, 2f * MathF.Atan(q.X) * Rotations.Rad2Deg, 2);
     }
 
-    [Fact]
-    public void A_planned_drag_sends_the_ball_through_its_point_from_a_barrel_turned_either_way()
+    [Theory]
+    [InlineData(2000, -9.81f)]
+    [InlineData(1500, -14f)]
+    public void A_planned_drag_sends_the_ball_through_its_point_from_a_barrel_turned_either_way(int force, float gravity)
     {
         using var world = OnFloor(out var floor);
+        // The plan follows the shot's push and the world's gravity, whatever they are set to.
+        config_game.instance.force = force;
+        world.Engine.Physics.Gravity = new Vector3(0, gravity, 0);
         // High over the floor, so nothing is in the way; each turn starts from the last one.
         Vector3[] points = [new(3.5f, 3f, 2f), new(-3.5f, 3.5f, 3f), new(-1f, 2.5f, -2f), new(4f, 3f, -1f)];
         foreach (var point in points.Select(p => floor.Node.Position + p))

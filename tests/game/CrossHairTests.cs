@@ -27,7 +27,7 @@ public sealed class CrossHairTests
         world.Wait(1.5f);
         world.Drag(new Vector2(screen.Width * 0.5f, screen.Height * 0.45f), new Vector2(dx, dy));
         var sight = ((MyLayerGame)vorn.window.GetShowWindow("LayerGame")!.Logic!).image_sight!.Rect!;
-        var line = Camera.Main!.ScreenPointToRay(ScreenCentre(sight));
+        var line = world.Engine.Rendering.MainCamera!.ScreenPointToRay(ScreenCentre(sight));
         // The shot's bullet shows a frame or so after the release.
         var muzzle = prefab_cannon.instance!.point!.Position;
         prefab_bullet? Fresh() => map_manager.instance.bullet_content!.GetComponentsInChildren<prefab_bullet>().FirstOrDefault(b => Vector3.Distance(b.Node.Position, muzzle) < 3f);

@@ -46,7 +46,7 @@ public sealed class Sequence : Tween
             throw new ArgumentException("An endless tween cannot be part of a sequence.", nameof(tween));
         }
         tween.InSequence = true;
-        Engine.Current.Tweens.Remove(tween);
+        tween.Runner?.Remove(tween);
         _entries.Add(new Entry(at, tween, null));
         Duration = Math.Max(Duration, at + tween.TotalDuration);
         return this;

@@ -52,6 +52,9 @@ public abstract class Tween
 
     internal bool InSequence { get; set; }
 
+    /// <summary>The runner that advances it, until it joins a sequence.</summary>
+    internal TweenRunner? Runner { get; set; }
+
     private Action? _onComplete;
 
     /// <summary>Waits before the first pass.</summary>

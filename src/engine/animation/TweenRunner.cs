@@ -20,11 +20,13 @@ public sealed class TweenRunner
         {
             return;
         }
+        tween.Runner = this;
         (_updating ? _added : _running).Add(tween);
     }
 
     internal void Remove(Tween tween)
     {
+        tween.Runner = null;
         _running.Remove(tween);
         _added.Remove(tween);
     }

@@ -52,15 +52,18 @@ public sealed class ValueTween<T> : Tween
     protected override void Apply(float progress) => _setter(_lerp(_start, _end, progress));
 }
 
-/// <summary>Ways to make tweens of common values; each is added to the engine's runner and plays at once.</summary>
+/// <summary>
+/// Ways to make tweens of common values; each is added to the runner of its target's engine and plays at once. The
+/// target is the node or component that the tween animates.
+/// </summary>
 public static class Tweens
 {
     /// <summary>Tweens a float.</summary>
-    public static ValueTween<float> Float(Func<float> getter, Action<float> setter, float end, float duration, object? target = null) =>
+    public static ValueTween<float> Float(Func<float> getter, Action<float> setter, float end, float duration, object target) =>
         Start(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => a + ((b - a) * t)), target);
 
     /// <summary>Tweens a vector.</summary>
-    public static ValueTween<Vector3> Vector(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object? target = null) =>
+    public static ValueTween<Vector3> Vector(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object target) =>
         Start(new ValueTween<Vector3>(getter, setter, end, duration, static (a, b, t) => a + ((b - a) * t)), target);
 
     /// <summary>Moves a node's local position.</summary>
@@ -75,14 +78,21 @@ public static class Tweens
     public static ValueTween<Vector3> LocalScaleTo(this Node node, Vector3 end, float duration) =>
         Vector(() => node.LocalScale, v => node.LocalScale = v, end, duration, node);
 
-    /// <summary>A new empty sequence, added to the engine's runner.</summary>
-    public static Sequence Sequence(object? target = null) => Start(new Sequence(), target);
+    /// <summary>A new empty sequence, added to the runner of the target's engine.</summary>
+    public static Sequence Sequence(object target) => Start(new Sequence(), target);
 
-    private static T Start<T>(T tween, object? target)
+    private static T Start<T>(T tween, object target)
         where T : Tween
     {
         tween.Target = target;
-        Engine.Current.Tweens.Add(tween);
+        EngineOf(target).Tweens.Add(tween);
         return tween;
     }
+
+    private static Engine EngineOf(object target) => target switch
+    {
+        Node node => node.Engine,
+        Component component => component.Engine,
+        _ => throw new ArgumentException($"A tween's target is a node or a component, not {target.GetType().Name}.", nameof(target)),
+    };
 }

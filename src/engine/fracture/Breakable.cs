@@ -55,7 +55,7 @@ public sealed class Breakable : Component
         }
         var materials = FragmentKit.MaterialsFor(renderer, cap, capMaterial);
         var total = pieces.Sum(static p => p.Volume);
-        var layer = Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer;
+        var layer = Engine.Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer;
         foreach (var piece in pieces)
         {
             pool.Launch(piece, Node, materials, mass * piece.Volume / total, layer, centre, speed, lifetime);

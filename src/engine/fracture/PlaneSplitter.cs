@@ -147,7 +147,7 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
     /// <inheritdoc />
     public void OnCollisionBegin(Collision collision)
     {
-        if (!_split && Array.IndexOf(splitBy, Layers.LayerToName(collision.OtherLayer)) >= 0)
+        if (!_split && Array.IndexOf(splitBy, Engine.Layers.LayerToName(collision.OtherLayer)) >= 0)
         {
             Split(Within(collision.Contacts.Count > 0 ? collision.Contacts[0].Point : Node.Position));
         }
@@ -177,7 +177,7 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
         _fragments.Clear();
         foreach (var piece in centred)
         {
-            var fragment = FragmentKit.Create(Engine, Node.Name + " fragment", Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer);
+            var fragment = FragmentKit.Create(Engine, Node.Name + " fragment", Engine.Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer);
             FragmentKit.Fit(fragment, piece, Node, materials, mass * piece.Volume / total);
             fragment.SetParent(parent, keepWorldPose: true);
             if (generation + 1 <= maxGeneration)

@@ -11,9 +11,6 @@ public sealed class Camera : Component
     /// <summary>The tag that makes a camera the main one.</summary>
     public const string MainTag = "MainCamera";
 
-    /// <summary>The main camera of the current engine: the one tagged "MainCamera", else the lowest depth; or null.</summary>
-    public static Camera? Main => Engine.HasCurrent ? Engine.Current.Rendering.MainCamera : null;
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 

@@ -35,7 +35,7 @@ public sealed record ModelSkin(ModelNode[] Joints, Matrix4x4[] BindPoses);
 
 /// <summary>
 /// A loaded model: a tree of nodes with meshes, materials, skins and animation clips, in the engine's space.
-/// <see cref="Instantiate"/> builds it as scene nodes. Meshes and materials are shared by every copy.
+/// <see cref="Instantiate(Engine)"/> builds it as scene nodes. Meshes and materials are shared by every copy.
 /// </summary>
 [SharedOnClone]
 public sealed class Model
@@ -59,13 +59,17 @@ public sealed class Model
     public IReadOnlyList<AnimationClip> Clips { get; init; } = [];
 
     /// <summary>
-    /// Builds the model under <paramref name="parent"/> (a root of the active scene when null) at the root's own
-    /// local pose: nodes with mesh or skinned mesh renderers, and an <see cref="Animation"/> with the clips on the
-    /// top node when there are any. Components are created and enabled once the whole tree exists.
+    /// Builds the model as a root of the engine's active scene at the root's own local pose: nodes with mesh or
+    /// skinned mesh renderers, and an <see cref="Animation"/> with the clips on the top node when there are any.
+    /// Components are created and enabled once the whole tree exists.
     /// </summary>
-    public Node Instantiate(Node? parent = null)
+    public Node Instantiate(Engine engine) => Instantiate(engine, null);
+
+    /// <summary>Builds the model under <paramref name="parent"/>, in its engine, as <see cref="Instantiate(Engine)"/> does.</summary>
+    public Node Instantiate(Node parent) => Instantiate(parent.Engine, parent);
+
+    private Node Instantiate(Engine engine, Node? parent)
     {
-        var engine = parent?.Engine ?? Engine.Current;
         var built = new Dictionary<ModelNode, Node>(ReferenceEqualityComparer.Instance);
         var root = Build(Root, engine, built);
         Wire(built, root);

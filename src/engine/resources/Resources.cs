@@ -25,7 +25,7 @@ public sealed class Resources
         Root = Path.GetFullPath(root);
         Register<TextAsset>([".json", ".txt", ".csv", ".md"], static (file, _, _) => new TextAsset(File.ReadAllText(file)));
         Register<Template>([".json"], (file, path, _) => Template.Read(this, path, file));
-        Register<SettingsAsset>([".json"], static (file, path, type) => SettingsReader.Read(file, path, type));
+        Register<SettingsAsset>([".json"], (file, path, type) => SettingsReader.Read(this, file, path, type));
         Register<AudioClip>([".wav"], static (file, path, _) => AudioClip.ReadWav(path, File.ReadAllBytes(file)), offThread: true);
     }
 

@@ -5,7 +5,7 @@ namespace Vorn.Engine;
 /// <summary>Reads a settings asset: a JSON object whose members set the asset's public fields and properties.</summary>
 internal static class SettingsReader
 {
-    public static object Read(string file, string path, Type type)
+    public static object Read(Resources resources, string file, string path, Type type)
     {
         if (!typeof(SettingsAsset).IsAssignableFrom(type) || type.IsAbstract)
         {
@@ -13,7 +13,7 @@ internal static class SettingsReader
         }
         using var document = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var asset = (SettingsAsset)Activator.CreateInstance(type)!;
-        var reader = new ValueReader(Engine.Current.Resources, path);
+        var reader = new ValueReader(resources, path);
         reader.Fill(asset, document.RootElement, type.Name, null);
         asset.AssetPath = path;
         return asset;

@@ -117,7 +117,7 @@ internal sealed class TemplateReader(Resources resources, string path)
         }
         if (json.TryGetProperty("layer", out var layer))
         {
-            node.Layer = layer.ValueKind == JsonValueKind.Number ? layer.GetInt32() : Layers.NameToLayer(layer.GetString() ?? string.Empty) is var index and >= 0 ? index
+            node.Layer = layer.ValueKind == JsonValueKind.Number ? layer.GetInt32() : node.Engine.Layers.NameToLayer(layer.GetString() ?? string.Empty) is var index and >= 0 ? index
                 : throw new AssetException(path, Place(here), $"unknown layer '{layer.GetString()}'");
         }
         if (json.TryGetProperty("tag", out var tag))

@@ -16,6 +16,7 @@ internal sealed class Cloner
 
     public static Node Clone(Node original, Node? parent, string? name)
     {
+        original.CheckSameEngine(parent);
         var cloner = new Cloner();
         var copy = cloner.CopyTree(original, parent, name ?? original.Name + "(Clone)");
         // A snapshot: copying fields adds the plain data objects it copies to the map.
@@ -38,7 +39,7 @@ internal sealed class Cloner
 
     private Node CopyTree(Node source, Node? parent, string name)
     {
-        var copy = new Node(name, parent?.Engine ?? Engine.Current);
+        var copy = new Node(name, source.Engine);
         _map[source] = copy;
         copy.SetActiveQuietly(false);
         copy.Layer = source.Layer;

@@ -11,13 +11,10 @@ public sealed partial class Node
     private Node? _parent;
     private Scene? _scene;
 
-    /// <summary>Creates a root node in the active scene, active and at the origin.</summary>
-    public Node(string name = "Node")
-        : this(name, Engine.Current)
-    {
-    }
-
-    /// <summary>Creates a root node in the engine's active scene.</summary>
+    /// <summary>
+    /// Creates a root node in the engine's active scene, active and at the origin. A node belongs to its engine for
+    /// its whole life: its parents and children are of the same engine, and so are its copies.
+    /// </summary>
     public Node(string name, Engine engine)
     {
         Id = Interlocked.Increment(ref s_nextId);
@@ -109,8 +106,8 @@ public sealed partial class Node
     }
 
     /// <summary>
-    /// Puts the node under a new parent (null: a root of its scene). With <paramref name="keepWorldPose"/> the node
-    /// stays where it is in the world; otherwise its local pose is kept.
+    /// Puts the node under a new parent of the same engine (null: a root of its scene). With
+    /// <paramref name="keepWorldPose"/> the node stays where it is in the world; otherwise its local pose is kept.
     /// </summary>
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
@@ -122,6 +119,7 @@ public sealed partial class Node
         {
             throw new InvalidOperationException($"Node '{Name}' cannot become a child of its own descendant '{parent.Name}'.");
         }
+        CheckSameEngine(parent);
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
@@ -165,6 +163,15 @@ public sealed partial class Node
     }
 
     internal void SetSceneOfRoot(Scene? scene) => _scene = scene;
+
+    /// <summary>Throws when <paramref name="parent"/> lives in another engine: a node never moves between engines.</summary>
+    internal void CheckSameEngine(Node? parent)
+    {
+        if (parent is not null && parent.Engine != Engine)
+        {
+            throw new InvalidOperationException($"Node '{Name}' cannot join '{parent.Name}' of another engine.");
+        }
+    }
 
     /// <summary>The direct child with this name, or null.</summary>
     public Node? FindChild(string name)
@@ -226,8 +233,8 @@ public sealed partial class Node
     public void DestroyImmediate() => Destroyer.DestroyNode(this);
 
     /// <summary>
-    /// Copies this node and its subtree under <paramref name="parent"/> (a root of the active scene when null),
-    /// keeping the local pose. The copy is named with "(Clone)" unless a name is given.
+    /// Copies this node and its subtree into its own engine, under <paramref name="parent"/> (a root of the active
+    /// scene when null), keeping the local pose. The copy is named with "(Clone)" unless a name is given.
     /// </summary>
     public Node Clone(Node? parent = null, string? name = null) => Cloner.Clone(this, parent, name);
 

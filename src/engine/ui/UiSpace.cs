@@ -20,7 +20,7 @@ public static class UiSpace
     }
 
     /// <summary>The camera a camera-mode canvas lies in front of, or null for overlay canvases and missing cameras.</summary>
-    public static Camera? CameraOf(Canvas root) => root.Mode == CanvasMode.Camera ? root.Camera ?? Camera.Main : null;
+    public static Camera? CameraOf(Canvas root) => root.Mode == CanvasMode.Camera ? root.Camera ?? root.Engine.Rendering.MainCamera : null;
 
     /// <summary>
     /// Converts a screen point to a rectangle's own space by casting the point's view ray onto the rectangle's plane;

@@ -5,13 +5,13 @@ namespace VornCannon;
 
 /// <summary>
 /// Works out a shot the way a player would plan one: which item of the current floor to aim at, and the drag in
-/// pixels that turns the cannon and tilts the camera onto it, allowing for the drop of a 40 m/s shot. Automated play
-/// (tests and the desktop's input trace) uses it; the game itself never aims for the player.
+/// pixels that turns the cannon and tilts the camera onto it, allowing for the shot's drop. Automated play (tests,
+/// the bench and the desktop's input trace) uses it; the game itself never aims for the player.
 /// </summary>
 public static class AimSolver
 {
-    /// <summary>The ball's speed as it leaves the muzzle, units a second (the game's push of 2000 for one step).</summary>
-    public const float ShotSpeed = 40f;
+    /// <summary>The ball's speed as it leaves the muzzle, units a second: the bullet's push, which lasts one physics step.</summary>
+    public static float ShotSpeed => config_game.instance.force * GameTime.FixedStep;
 
     /// <summary>The first standing item of the current floor, or its revealed chest; null when nothing is left to hit.</summary>
     public static iPrefab_item? NextTarget()
@@ -76,7 +76,7 @@ public static class AimSolver
         var length = Vector3.Distance(cannon.point!.Position, pivot);
         var distance = new Vector2(target.X - pivot.X, target.Z - pivot.Z).Length();
         var time = MathF.Max(distance - length, 0f) / ShotSpeed;
-        var drop = 0.5f * 9.81f * time * time;
+        var drop = -0.5f * cannon.Node.Engine.Physics.Gravity.Y * time * time;
         var direction = Vector3.Normalize(target + new Vector3(0, drop, 0) - pivot);
         return (pivot + (direction * length), direction);
     }

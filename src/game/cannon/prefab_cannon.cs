@@ -13,6 +13,9 @@ public sealed class prefab_cannon : BaseNode
     /// <summary>The cannon of the scene.</summary>
     public static prefab_cannon? instance;
 
+    // Forgotten when the framework shuts down, so that a closed engine's nodes do not stay reachable.
+    static prefab_cannon() => FrameworkState.OnReset(static () => instance = null);
+
     /// <summary>The muzzle: bullets start at its world position and rotation.</summary>
     public Node? point;
 

@@ -114,7 +114,7 @@ public sealed class MyLayerGame : WindowLogic
         {
             return;
         }
-        if (prefab_cannon.instance?.sight is not { IsAlive: true } point || Camera.Main is not { } camera)
+        if (prefab_cannon.instance?.sight is not { IsAlive: true } point || Engine.Rendering.MainCamera is not { } camera)
         {
             return;
         }

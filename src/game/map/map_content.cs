@@ -9,6 +9,9 @@ public sealed class map_content : BaseNode
     /// <summary>The scene's map parent.</summary>
     public static map_content? instance;
 
+    // Forgotten when the framework shuts down, so that a closed engine's nodes do not stay reachable.
+    static map_content() => FrameworkState.OnReset(static () => instance = null);
+
     /// <summary>Figure materials: skin n has materials 2n and 2n + 1.</summary>
     public List<Material> list_role_mat = [];
 

@@ -14,6 +14,9 @@ public sealed class prefab_map : Entity
     /// <summary>The map on show; null once recycled.</summary>
     public static prefab_map? instance;
 
+    // Forgotten when the framework shuts down, so that a closed engine's nodes do not stay reachable.
+    static prefab_map() => FrameworkState.OnReset(static () => instance = null);
+
     /// <summary>The level row whose <c>sub</c> decides the last floor.</summary>
     [NonSerialized]
     public cfg.LevelTable? table;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorn;
 using Vorn.Engine;
 
 namespace VornCannon;
@@ -8,6 +9,9 @@ public sealed class ShardManager : Behaviour
 {
     /// <summary>The scene's shard manager.</summary>
     public static ShardManager? instance;
+
+    // Forgotten when the framework shuts down, so that a closed engine's nodes do not stay reachable.
+    static ShardManager() => FrameworkState.OnReset(static () => instance = null);
 
     /// <summary>The breaker used for glass.</summary>
     public Breaker? boli;

@@ -14,7 +14,7 @@ internal static class scene_canvas
     {
         if (Root() is { } canvas)
         {
-            canvas.Camera = Camera.Main;
+            canvas.Camera = canvas.Engine.Rendering.MainCamera;
             canvas.PlaneDistance = 1f;
             canvas.Mode = CanvasMode.Camera;
         }

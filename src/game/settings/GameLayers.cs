@@ -23,11 +23,11 @@ public static class GameLayers
     /// <summary>Names the layers and sets the collision table on the engine's physics.</summary>
     public static void Setup(Engine engine)
     {
-        Layers.Define(Item, "item");
-        Layers.Define(ItemTarget, "item_target");
-        Layers.Define(Bullet, "bullect");
-        Layers.Define(Fragment, "fragment");
-        Layers.Define(Cannon, "cannon");
+        engine.Layers.Define(Item, "item");
+        engine.Layers.Define(ItemTarget, "item_target");
+        engine.Layers.Define(Bullet, "bullect");
+        engine.Layers.Define(Fragment, "fragment");
+        engine.Layers.Define(Cannon, "cannon");
         var physics = engine.Physics;
         // A triple shot starts its three bullets at one point; the muzzle sits inside the cannon.
         physics.SetLayerCollision(Bullet, Bullet, false);

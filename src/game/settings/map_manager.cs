@@ -12,6 +12,9 @@ public sealed class map_manager
     private static map_manager? s_instance;
     private readonly Engine _engine;
 
+    // Forgotten when the framework shuts down: it holds the run's engine and scene nodes.
+    static map_manager() => FrameworkState.OnReset(static () => s_instance = null);
+
     private map_manager(Engine engine)
     {
         _engine = engine;
@@ -81,7 +84,7 @@ public sealed class map_manager
 
     private static Camera? FindMainCamera(Engine engine)
     {
-        if (Camera.Main is { } main)
+        if (engine.Rendering.MainCamera is { } main)
         {
             return main;
         }

@@ -1,3 +1,4 @@
+using Vorn;
 using Vorn.Engine;
 
 namespace VornCannon;
@@ -8,10 +9,14 @@ public static class GameEntry
     /// <summary>The scene the game starts in.</summary>
     public const string StartScene = "scene/start";
 
-    /// <summary>Sets up the layers and loads the start scene, whose <see cref="Loading"/> starts the framework.</summary>
+    /// <summary>
+    /// Sets up the layers, names the game's code to the framework's type lookup, and loads the start scene, whose
+    /// <see cref="Loading"/> starts the framework.
+    /// </summary>
     public static Scene Start(Engine engine)
     {
         GameLayers.Setup(engine);
+        TAssembly.RegisterGame(typeof(GameEntry).Assembly);
         return engine.Scenes.Load(StartScene);
     }
 }

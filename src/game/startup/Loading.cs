@@ -13,6 +13,9 @@ public sealed class Loading : Behaviour
     /// <summary>The running start-up behaviour.</summary>
     public static Loading? instance;
 
+    // Forgotten when the framework shuts down, so that a closed engine's nodes do not stay reachable.
+    static Loading() => FrameworkState.OnReset(static () => instance = null);
+
     /// <summary>Seconds counted toward opening the interstitial gate.</summary>
     [NonSerialized]
     public float cur_ad_time;

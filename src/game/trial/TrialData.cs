@@ -11,6 +11,9 @@ public sealed class TrialData
     private static TrialData? s_instance;
     private Vorn.Engine.Engine? _engine;
 
+    // Forgotten when the framework shuts down: it holds the run's engine.
+    static TrialData() => FrameworkState.OnReset(static () => s_instance = null);
+
     /// <summary>The bookkeeping of the running game, made on first use; a restarted game starts without a loan.</summary>
     public static TrialData instance
     {

@@ -54,7 +54,7 @@ public sealed class SheetPictureTests(XDisplay display) : IClassFixture<XDisplay
         }
 
         var camera = map_manager.instance.cam!.Node;
-        var model = game.Engine.Resources.Load<Model>("model/bullet/bullets")!.Instantiate();
+        var model = game.Engine.Resources.Load<Model>("model/bullet/bullets")!.Instantiate(game.Engine);
         var balls = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.Node).Where(n => n.Name.StartsWith('q')).ToList();
         var bullets = new List<(string, SKBitmap)>();
         foreach (var row in shop.Where(r => !skin_id.IsCannon(r.id)).OrderBy(r => r.id))

@@ -8,7 +8,7 @@ public sealed class TweenTests
     public void A_sequence_runs_its_parts_in_order_with_delay_and_callbacks()
     {
         using var test = new TestEngine();
-        var node = new Node("box");
+        var node = new Node("box", test.Engine);
         var log = new List<string>();
         var sequence = Tweens.Sequence(node);
         sequence.Append(node.LocalMove(new Vector3(1, 0, 0), 0.5f).SetEase(Ease.Linear))
@@ -30,8 +30,8 @@ public sealed class TweenTests
     public void Real_time_tweens_go_on_at_time_scale_zero_and_game_time_tweens_stop()
     {
         using var test = new TestEngine();
-        var a = new Node("a");
-        var b = new Node("b");
+        var a = new Node("a", test.Engine);
+        var b = new Node("b", test.Engine);
         a.LocalMove(Vector3.One, 0.5f).SetRealTime();
         b.LocalMove(Vector3.One, 0.5f);
         test.Engine.Time.TimeScale = 0;
@@ -44,7 +44,7 @@ public sealed class TweenTests
     public void Killing_by_target_stops_without_the_callback_and_complete_kill_runs_it()
     {
         using var test = new TestEngine();
-        var node = new Node("n");
+        var node = new Node("n", test.Engine);
         var calls = 0;
         node.LocalMove(Vector3.One, 1f).OnComplete(() => calls++);
         Assert.Equal(1, test.Engine.Tweens.Kill(node));
@@ -62,14 +62,14 @@ public sealed class TweenTests
     public void A_yoyo_loop_returns_and_an_endless_loop_keeps_playing_until_its_node_dies()
     {
         using var test = new TestEngine();
-        var node = new Node("n");
+        var node = new Node("n", test.Engine);
         node.LocalMove(new Vector3(4, 0, 0), 0.5f).SetEase(Ease.Linear).SetLoops(2, LoopKind.Yoyo);
         test.Frame(30);
         Assert.Equal(4f, node.LocalPosition.X, 1);
         test.Frame(31);
         Assert.Equal(0f, node.LocalPosition.X, 3);
 
-        var spinner = new Node("spinner");
+        var spinner = new Node("spinner", test.Engine);
         spinner.LocalMove(Vector3.One, 0.1f).SetLoops(-1);
         test.Frame(100);
         Assert.Equal(1, test.Engine.Tweens.Count);

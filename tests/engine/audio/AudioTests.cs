@@ -38,7 +38,7 @@ public sealed class AudioTests
     public void Without_a_device_playback_advances_in_real_time_and_ends()
     {
         using var test = new TestEngine();
-        var source = new Node("speaker").AddComponent<AudioSource>();
+        var source = new Node("speaker", test.Engine).AddComponent<AudioSource>();
         source.clip = new AudioClip("half second", new float[4000], 1, 8000);
         source.Play();
         test.Engine.Time.TimeScale = 0;
@@ -54,7 +54,7 @@ public sealed class AudioTests
     {
         using var test = new TestEngine();
         test.Engine.Audio.AttachDevice();
-        var a = new Node("a").AddComponent<AudioSource>();
+        var a = new Node("a", test.Engine).AddComponent<AudioSource>();
         a.clip = new AudioClip("dc", Enumerable.Repeat(0.25f, 100).ToArray(), 1, 100);
         a.volume = 0.5f;
         a.Play();

@@ -11,18 +11,18 @@ public sealed class BreakerTests
         public void OnBroken(Breakable broken) => Heard.Add(broken.Name);
     }
 
-    private static Breakable Pane(string name, Vector3 at, params string[] kinds)
+    private static Breakable Pane(TestEngine test, string name, Vector3 at, params string[] kinds)
     {
-        var pane = new Node(name) { LocalPosition = at, LocalScale = new Vector3(1.5f, 1, 1), LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0, 0) };
+        var pane = new Node(name, test.Engine) { LocalPosition = at, LocalScale = new Vector3(1.5f, 1, 1), LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0, 0) };
         pane.AddComponent<MeshRenderer>().Mesh = TestMeshes.Box(new Vector3(1.6f, 2f, 0.12f));
         var breakable = pane.AddComponent<Breakable>();
         breakable.breakers = kinds;
         return breakable;
     }
 
-    private static Breaker Blast(string kind, Vector3 at, float radius)
+    private static Breaker Blast(TestEngine test, string kind, Vector3 at, float radius)
     {
-        var breaker = new Node("breaker") { LocalPosition = at }.AddComponent<Breaker>();
+        var breaker = new Node("breaker", test.Engine) { LocalPosition = at }.AddComponent<Breaker>();
         breaker.kind = kind;
         breaker.radius = radius;
         return breaker;
@@ -33,12 +33,12 @@ public sealed class BreakerTests
     {
         using var test = new TestEngine();
         using var log = new LogCapture();
-        var pane = Pane("boli", new Vector3(0, 3, 0));
+        var pane = Pane(test, "boli", new Vector3(0, 3, 0));
         var probe = pane.Node.AddComponent<BreakProbe>();
         test.Frame();
         var results = new List<(float Ms, int Broken)>();
 
-        Blast("default", new Vector3(0, 3, -1), 3f).ExplodeRadius((ms, n) => results.Add((ms, n)));
+        Blast(test, "default", new Vector3(0, 3, -1), 3f).ExplodeRadius((ms, n) => results.Add((ms, n)));
 
         var fragments = test.Engine.Fragments;
         Assert.Equal(30, fragments.ActiveCount);
@@ -58,13 +58,13 @@ public sealed class BreakerTests
     public void TheMeshesAPaneWillBreakIntoAreThereBeforeTheBreakAndAreTheOnesItsFragmentsShow()
     {
         using var test = new TestEngine();
-        var pane = Pane("boli", new Vector3(0, 3, 0));
-        Pane("switched off", new Vector3(5, 3, 0)).Enabled = false;
+        var pane = Pane(test, "boli", new Vector3(0, 3, 0));
+        Pane(test, "switched off", new Vector3(5, 3, 0)).Enabled = false;
         test.Frame();
         var prepared = new List<Mesh>();
 
         Breakable.PreparedMeshes(test.Engine, prepared);
-        Blast("default", new Vector3(0, 3, -1), 3f).ExplodeRadius((_, _) => { });
+        Blast(test, "default", new Vector3(0, 3, -1), 3f).ExplodeRadius((_, _) => { });
 
         Assert.Equal(30, prepared.Count);
         var shown = test.Engine.Scenes.Kept.Roots.Where(n => n.ActiveSelf && n.Name == "fragment").Select(n => n.GetComponent<MeshRenderer>()!.Mesh!);
@@ -76,14 +76,14 @@ public sealed class BreakerTests
     public void ABreakerBreaksOnlyWhatItsKindMayBreakWithinItsReach()
     {
         using var test = new TestEngine();
-        var glass = Pane("glass", new Vector3(0, 0, 0), "glass");
-        var cage = Pane("cage", new Vector3(2, 0, 0), "default");
-        var any = Pane("any", new Vector3(-2, 0, 0));
-        var far = Pane("far", new Vector3(20, 0, 0), "glass");
+        var glass = Pane(test, "glass", new Vector3(0, 0, 0), "glass");
+        var cage = Pane(test, "cage", new Vector3(2, 0, 0), "default");
+        var any = Pane(test, "any", new Vector3(-2, 0, 0));
+        var far = Pane(test, "far", new Vector3(20, 0, 0), "glass");
         test.Frame();
         var broken = -1;
 
-        Blast("glass", Vector3.Zero, 5f).ExplodeRadius((_, n) => broken = n);
+        Blast(test, "glass", Vector3.Zero, 5f).ExplodeRadius((_, n) => broken = n);
 
         Assert.Equal(2, broken);
         Assert.False(glass.Node.ActiveSelf);
@@ -96,7 +96,7 @@ public sealed class BreakerTests
     public void ABreakerSparesItsOwnNodeUnlessToldToBreakIt()
     {
         using var test = new TestEngine();
-        var own = Pane("own", Vector3.Zero);
+        var own = Pane(test, "own", Vector3.Zero);
         var breaker = own.Node.AddComponent<Breaker>();
         test.Frame();
 
@@ -112,9 +112,9 @@ public sealed class BreakerTests
     public void FragmentsArePooledAndAllSwitchOffTogether()
     {
         using var test = new TestEngine();
-        var pane = Pane("pane", Vector3.Zero);
+        var pane = Pane(test, "pane", Vector3.Zero);
         test.Frame();
-        var breaker = Blast("default", Vector3.Zero, 3f);
+        var breaker = Blast(test, "default", Vector3.Zero, 3f);
         breaker.fragmentCount = 10;
         breaker.ExplodeRadius(null);
         var pool = test.Engine.Fragments;
@@ -137,13 +137,13 @@ public sealed class BreakerTests
     {
         using var test = new TestEngine();
         using var log = new LogCapture();
-        var flat = Pane("flat pane", Vector3.Zero);
+        var flat = Pane(test, "flat pane", Vector3.Zero);
         flat.Node.GetComponent<MeshRenderer>()!.Mesh = TestMeshes.Box(new Vector3(1, 1, 0));
-        var good = Pane("good", new Vector3(1, 0, 0));
+        var good = Pane(test, "good", new Vector3(1, 0, 0));
         test.Frame();
         var broken = -1;
 
-        Blast("default", Vector3.Zero, 5f).ExplodeRadius((_, n) => broken = n);
+        Blast(test, "default", Vector3.Zero, 5f).ExplodeRadius((_, n) => broken = n);
         test.Frame(3);
 
         Assert.Equal(1, broken);

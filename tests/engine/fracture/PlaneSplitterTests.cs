@@ -15,8 +15,8 @@ public sealed class PlaneSplitterTests
 
     private static (PlaneSplitter Splitter, SplitProbe Probe, Node Parent) Pane(TestEngine test, Mesh mesh)
     {
-        var parent = new Node("content");
-        var pane = new Node("beida") { LocalPosition = new Vector3(0, 2, 0), LocalScale = new Vector3(2, 1, 1) };
+        var parent = new Node("content", test.Engine);
+        var pane = new Node("beida", test.Engine) { LocalPosition = new Vector3(0, 2, 0), LocalScale = new Vector3(2, 1, 1) };
         pane.AddComponent<MeshRenderer>().Mesh = mesh;
         pane.AddComponent<MeshCollider>().mesh = mesh;
         var splitter = pane.AddComponent<PlaneSplitter>();
@@ -97,15 +97,15 @@ public sealed class PlaneSplitterTests
     {
         using var test = new TestEngine();
         using var log = new LogCapture();
-        Layers.Define(9, "bullect");
-        var parent = new Node("content");
-        var disc = new Node("beida") { LocalPosition = new Vector3(0, 2, 0), LocalScale = new Vector3(1, 1, 0.2f) };
+        test.Engine.Layers.Define(9, "bullect");
+        var parent = new Node("content", test.Engine);
+        var disc = new Node("beida", test.Engine) { LocalPosition = new Vector3(0, 2, 0), LocalScale = new Vector3(1, 1, 0.2f) };
         disc.AddComponent<MeshRenderer>().Mesh = TestMeshes.Sphere(0.5f);
         disc.AddComponent<BoxCollider>().size = Vector3.One;
         var splitter = disc.AddComponent<PlaneSplitter>();
         splitter.fragmentParent = parent;
         splitter.splitBy = ["bullect"];
-        var ball = new Node("ball") { Layer = 9, LocalPosition = new Vector3(x, y, -2) };
+        var ball = new Node("ball", test.Engine) { Layer = 9, LocalPosition = new Vector3(x, y, -2) };
         ball.AddComponent<SphereCollider>().radius = 0.1f;
         var body = ball.AddComponent<Body>();
         body.useGravity = false;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using static Vorn.Engine.Tests.PhysicsScene;
 
 namespace Vorn.Engine.Tests;
 
@@ -16,7 +15,7 @@ public sealed class PhysicsTests
     public void An_acceleration_of_2000_for_one_step_gives_40_units_a_second()
     {
         using var test = new TestEngine();
-        var ball = Ball("ball", Vector3.Zero);
+        var ball = test.Ball("ball", Vector3.Zero);
         ball.useGravity = false;
         test.Frame();
         ball.AddForce(new Vector3(0, 0, 2000), ForceMode.Acceleration);
@@ -28,7 +27,7 @@ public sealed class PhysicsTests
     public void A_thrown_body_follows_the_parabola_within_the_steps_error()
     {
         using var test = new TestEngine();
-        var ball = Ball("ball", Vector3.Zero, continuous: false);
+        var ball = test.Ball("ball", Vector3.Zero, continuous: false);
         ball.Velocity = new Vector3(3, 10, 0);
         for (var i = 0; i < 50; i++)
         {
@@ -51,9 +50,9 @@ public sealed class PhysicsTests
         var passed = 0;
         for (var offset = 0; offset < 100; offset++)
         {
-            var pane = Box("pane", new Vector3(0, 0, 5), new Vector3(4, 4, 0.05f));
+            var pane = test.Box("pane", new Vector3(0, 0, 5), new Vector3(4, 4, 0.05f));
             var direction = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * Rotations.Deg2Rad));
-            var ball = Ball("ball", new Vector3(0, 0, 5) - (direction * (2f + (offset * 0.0137f))), 0.15f);
+            var ball = test.Ball("ball", new Vector3(0, 0, 5) - (direction * (2f + (offset * 0.0137f))), 0.15f);
             ball.useGravity = false;
             ball.Velocity = direction * 40f;
             for (var step = 0; step < 20; step++)
@@ -79,9 +78,9 @@ public sealed class PhysicsTests
     public void A_hit_reports_its_contact_and_knocks_the_target_but_a_near_miss_reports_nothing()
     {
         using var test = new TestEngine();
-        var target = Box("crate", new Vector3(0, 0.5f, 6), Vector3.One, dynamic: true);
-        Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
-        var ball = Ball("ball", new Vector3(0, 0.5f, 0));
+        var target = test.Box("crate", new Vector3(0, 0.5f, 6), Vector3.One, dynamic: true);
+        test.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var ball = test.Ball("ball", new Vector3(0, 0.5f, 0));
         var log = ball.Node.AddComponent<HitLog>();
         ball.useGravity = false;
         ball.Velocity = new Vector3(0, 0, 40);
@@ -89,9 +88,9 @@ public sealed class PhysicsTests
         Assert.Contains(log.Hits, h => h.Other == "crate" && MathF.Abs(h.Point.Z - 5.5f) < 0.2f);
         Assert.True(target.Position.Z > 6.1f, $"crate at {target.Position}");
 
-        var miss = Ball("miss", new Vector3(0.8f + 0.25f + 0.05f, 5f, 0));
+        var miss = test.Ball("miss", new Vector3(0.8f + 0.25f + 0.05f, 5f, 0));
         var missLog = miss.Node.AddComponent<HitLog>();
-        var post = Box("post", new Vector3(0, 5f, 6), new Vector3(1.6f, 1, 1));
+        var post = test.Box("post", new Vector3(0, 5f, 6), new Vector3(1.6f, 1, 1));
         miss.useGravity = false;
         miss.Velocity = new Vector3(0, 0, 40);
         test.Frame(20);
@@ -104,10 +103,10 @@ public sealed class PhysicsTests
     public void Layers_that_do_not_collide_pass_through_each_other()
     {
         using var test = new TestEngine();
-        Layers.Define(9, "bullect");
+        test.Engine.Layers.Define(9, "bullect");
         test.Engine.Physics.SetLayerCollision(9, 9, false);
-        var a = Ball("a", new Vector3(0, 0, 0));
-        var b = Ball("b", new Vector3(0, 0, 1));
+        var a = test.Ball("a", new Vector3(0, 0, 0));
+        var b = test.Ball("b", new Vector3(0, 0, 1));
         a.Node.Layer = b.Node.Layer = 9;
         a.useGravity = b.useGravity = false;
         a.Velocity = new Vector3(0, 0, 10);
@@ -120,13 +119,13 @@ public sealed class PhysicsTests
     public void A_pyramid_of_55_boxes_stands_and_sleeps()
     {
         using var test = new TestEngine();
-        Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        test.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
         var boxes = new List<Node>();
         for (var row = 0; row < 10; row++)
         {
             for (var i = 0; i < 10 - row; i++)
             {
-                boxes.Add(Box($"b{row}.{i}", new Vector3(i - ((9 - row) * 0.5f), 0.5f + row, 0), Vector3.One, dynamic: true));
+                boxes.Add(test.Box($"b{row}.{i}", new Vector3(i - ((9 - row) * 0.5f), 0.5f + row, 0), Vector3.One, dynamic: true));
             }
         }
         var start = boxes.Select(b => b.Position).ToList();
@@ -143,7 +142,7 @@ public sealed class PhysicsTests
     public void Writing_a_pose_teleports_and_a_body_far_below_stops_costing_time()
     {
         using var test = new TestEngine();
-        var ball = Ball("ball", new Vector3(0, -59, 0), continuous: false);
+        var ball = test.Ball("ball", new Vector3(0, -59, 0), continuous: false);
         test.Frame(30);
         Assert.Equal(0, test.Engine.Physics.BodyCount);
         var parkedAt = ball.Node.Position;
@@ -160,8 +159,8 @@ public sealed class PhysicsTests
     public void Overlap_sphere_finds_colliders_and_explosions_push_outward()
     {
         using var test = new TestEngine();
-        var near = Box("near", new Vector3(2, 0, 0), Vector3.One, dynamic: true);
-        Box("far", new Vector3(9, 0, 0), Vector3.One, dynamic: true);
+        var near = test.Box("near", new Vector3(2, 0, 0), Vector3.One, dynamic: true);
+        test.Box("far", new Vector3(9, 0, 0), Vector3.One, dynamic: true);
         test.Frame();
         var found = new List<Collider>();
         test.Engine.Physics.OverlapSphere(Vector3.Zero, 3f, found);
@@ -178,7 +177,7 @@ public sealed class PhysicsTests
     public void A_not_a_number_force_or_pose_is_refused_with_an_error_naming_the_node()
     {
         using var test = new TestEngine();
-        var ball = Ball("broken ball", Vector3.Zero, continuous: false);
+        var ball = test.Ball("broken ball", Vector3.Zero, continuous: false);
         test.Engine.Step(0.02f);
         ball.AddForce(new Vector3(float.NaN, 0, 0));
         ball.Node.Position = new Vector3(float.NaN, 0, 0);
@@ -186,7 +185,7 @@ public sealed class PhysicsTests
         Assert.True(float.IsFinite(ball.Node.Position.X));
         Assert.True(test.LoggedContaining("broken ball"));
 
-        var late = Ball("late ball", new Vector3(float.NaN, 0, 0), continuous: false);
+        var late = test.Ball("late ball", new Vector3(float.NaN, 0, 0), continuous: false);
         test.Frame(3);
         Assert.True(test.LoggedContaining("late ball"));
         late.Node.Position = new Vector3(0, 5, 0);
@@ -198,7 +197,7 @@ public sealed class PhysicsTests
     public void Switching_a_body_to_kinematic_holds_it_and_back_lets_it_fall()
     {
         using var test = new TestEngine();
-        var ball = Ball("ball", new Vector3(0, 10, 0), continuous: false);
+        var ball = test.Ball("ball", new Vector3(0, 10, 0), continuous: false);
         test.Frame(10);
         ball.isKinematic = true;
         test.Frame();
@@ -214,8 +213,8 @@ public sealed class PhysicsTests
     public void Removing_a_body_leaves_its_colliders_static_and_switching_them_off_takes_them_out()
     {
         using var test = new TestEngine();
-        var root = new Node("tnt") { LocalPosition = new Vector3(0, 0, 5) };
-        var skin = new Node("skin");
+        var root = new Node("tnt", test.Engine) { LocalPosition = new Vector3(0, 0, 5) };
+        var skin = new Node("skin", test.Engine);
         skin.SetParent(root, keepWorldPose: false);
         skin.AddComponent<BoxCollider>();
         var body = root.AddComponent<Body>();

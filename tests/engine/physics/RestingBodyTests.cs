@@ -1,5 +1,4 @@
 using System.Numerics;
-using static Vorn.Engine.Tests.PhysicsScene;
 
 namespace Vorn.Engine.Tests;
 
@@ -8,8 +7,8 @@ public sealed class RestingBodyTests
 {
     private static (Node Crate, Body Body) RestingCrate(TestEngine test, Vector3 at, Node? parent = null)
     {
-        Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
-        var crate = Box("crate", at, Vector3.One, dynamic: true);
+        test.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var crate = test.Box("crate", at, Vector3.One, dynamic: true);
         crate.SetParent(parent, keepWorldPose: true);
         var body = crate.GetComponent<Body>()!;
         test.RunUntil(() => body.IsSleeping);
@@ -20,11 +19,11 @@ public sealed class RestingBodyTests
     public void A_written_grandparent_carries_its_sleeping_body_and_its_static_collider()
     {
         using var test = new TestEngine();
-        var carrier = new Node("carrier");
-        var arm = new Node("arm");
+        var carrier = new Node("carrier", test.Engine);
+        var arm = new Node("arm", test.Engine);
         arm.SetParent(carrier, keepWorldPose: false);
         var (crate, body) = RestingCrate(test, new Vector3(0, 0.5f, 0), arm);
-        var wall = Box("wall", new Vector3(0, 0.5f, 8), new Vector3(1, 1, 0.2f));
+        var wall = test.Box("wall", new Vector3(0, 0.5f, 8), new Vector3(1, 1, 0.2f));
         wall.SetParent(arm, keepWorldPose: true);
         test.Frame();
         var rest = body.Position;
@@ -43,7 +42,7 @@ public sealed class RestingBodyTests
     {
         using var test = new TestEngine();
         var (crate, body) = RestingCrate(test, new Vector3(0, 0.5f, 6));
-        var ball = Ball("ball", new Vector3(0, 0.5f, 0));
+        var ball = test.Ball("ball", new Vector3(0, 0.5f, 0));
         ball.useGravity = false;
         ball.Velocity = new Vector3(0, 0, 8);
         var steps = new List<Vector3> { body.Position };

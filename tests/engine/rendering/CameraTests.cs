@@ -59,12 +59,12 @@ public sealed class CameraTests
         back.Depth = 5;
         var front = new Node("front", test.Engine).AddComponent<Camera>();
         front.Depth = -1;
-        Assert.Same(front, Camera.Main);
+        Assert.Same(front, test.Engine.Rendering.MainCamera);
 
         back.Node.Tag = Camera.MainTag;
-        Assert.Same(back, Camera.Main);
+        Assert.Same(back, test.Engine.Rendering.MainCamera);
 
         back.Enabled = false;
-        Assert.Same(front, Camera.Main);
+        Assert.Same(front, test.Engine.Rendering.MainCamera);
     }
 }

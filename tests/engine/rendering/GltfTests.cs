@@ -68,7 +68,7 @@ public sealed class GltfTests
         using var test = new TestEngine();
         var model = LoadRig(test);
 
-        var root = model.Instantiate();
+        var root = model.Instantiate(test.Engine);
 
         Assert.Equal("rig", root.Name);
         Assert.Equal(new Vector3(-1f, 2f, 3f), root.LocalPosition);
@@ -108,7 +108,7 @@ public sealed class GltfTests
     public void MaterialsSkinsAndClipsBecomeComponentsOfTheBuiltNodes()
     {
         using var test = new TestEngine();
-        var root = LoadRig(test).Instantiate();
+        var root = LoadRig(test).Instantiate(test.Engine);
         var joint = root.Find("joint")!;
         var skinned = root.Find("body")!.GetComponent<SkinnedMeshRenderer>()!;
 

@@ -6,7 +6,7 @@ public sealed class LifecycleTests
     public void Callbacks_follow_the_frame_order()
     {
         using var test = new TestEngine();
-        var node = new Node("a");
+        var node = new Node("a", test.Engine);
         var probe = node.AddComponent<Probe>();
         Assert.Equal(["p.create", "p.enable"], probe.Journal);
 
@@ -24,9 +24,9 @@ public sealed class LifecycleTests
     public void Deactivating_inside_creation_holds_back_enable_and_start()
     {
         using var test = new TestEngine();
-        var parent = new Node("parent");
+        var parent = new Node("parent", test.Engine);
         parent.SetActive(false);
-        var child = new Node("child");
+        var child = new Node("child", test.Engine);
         child.SetParent(parent);
         var probe = child.AddComponent<Probe>();
         probe.WhenCreated = p => p.Node.SetActive(false);
@@ -44,8 +44,8 @@ public sealed class LifecycleTests
     public void Enable_follows_activity_in_the_hierarchy_not_the_own_flag()
     {
         using var test = new TestEngine();
-        var parent = new Node("parent");
-        var child = new Node("child");
+        var parent = new Node("parent", test.Engine);
+        var child = new Node("child", test.Engine);
         child.SetParent(parent);
         var probe = child.AddComponent<Probe>();
 
@@ -62,8 +62,8 @@ public sealed class LifecycleTests
     public void A_child_that_a_disable_callback_switches_off_while_its_parent_goes_off_is_disabled_with_it()
     {
         using var test = new TestEngine();
-        var parent = new Node("parent");
-        var child = new Node("child");
+        var parent = new Node("parent", test.Engine);
+        var child = new Node("child", test.Engine);
         child.SetParent(parent);
         var outer = parent.AddComponent<Probe>();
         var inner = child.AddComponent<Probe>();
@@ -82,27 +82,27 @@ public sealed class LifecycleTests
     public void A_destroy_asked_twice_destroys_once_and_ids_are_never_reused()
     {
         using var test = new TestEngine();
-        var node = new Node("a");
+        var node = new Node("a", test.Engine);
         var probe = node.AddComponent<Probe>();
         var id = node.Id;
         node.Destroy();
         node.Destroy();
         test.Frame();
         Assert.Single(probe.Journal, "p.destroy");
-        Assert.True(new Node("b").Id > id);
+        Assert.True(new Node("b", test.Engine).Id > id);
     }
 
     [Fact]
     public void Reparenting_keeps_the_world_pose_unless_told_otherwise()
     {
         using var test = new TestEngine();
-        var parent = new Node("parent") { LocalPosition = new(10, 0, 0), LocalEuler = new(0, 90, 0) };
-        var child = new Node("child") { LocalPosition = new(1, 2, 3) };
+        var parent = new Node("parent", test.Engine) { LocalPosition = new(10, 0, 0), LocalEuler = new(0, 90, 0) };
+        var child = new Node("child", test.Engine) { LocalPosition = new(1, 2, 3) };
 
         child.SetParent(parent);
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), child.Position, new VectorComparer());
 
-        var other = new Node("other") { LocalPosition = new(1, 2, 3) };
+        var other = new Node("other", test.Engine) { LocalPosition = new(1, 2, 3) };
         other.SetParent(parent, keepWorldPose: false);
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), other.LocalPosition);
         // Turning +90° about y maps local +z onto world +x.
@@ -113,8 +113,8 @@ public sealed class LifecycleTests
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
         using var test = new TestEngine();
-        new Node("bad").AddComponent<Thrower>();
-        var probe = new Node("good").AddComponent<Probe>();
+        new Node("bad", test.Engine).AddComponent<Thrower>();
+        var probe = new Node("good", test.Engine).AddComponent<Probe>();
         test.Frame();
         Assert.Contains("p.update", probe.Journal);
         Assert.Contains(test.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("Thrower.OnUpdate"));

@@ -137,7 +137,7 @@ public sealed class RoutineTests
     public void A_routine_runs_to_its_first_wait_inside_the_start_call_and_nests()
     {
         using var test = new TestEngine();
-        var host = new Node("host").AddComponent<Host>();
+        var host = new Node("host", test.Engine).AddComponent<Host>();
         var log = new List<string>();
 
         IEnumerator Inner()
@@ -165,7 +165,7 @@ public sealed class RoutineTests
     public void Waits_follow_their_clocks_and_zero_seconds_is_one_frame()
     {
         using var test = new TestEngine();
-        var host = new Node("host").AddComponent<Host>();
+        var host = new Node("host", test.Engine).AddComponent<Host>();
         var steps = new List<string>();
 
         IEnumerator Body()
@@ -190,7 +190,7 @@ public sealed class RoutineTests
     public void Deactivating_the_node_ends_its_routines()
     {
         using var test = new TestEngine();
-        var host = new Node("host").AddComponent<Host>();
+        var host = new Node("host", test.Engine).AddComponent<Host>();
         var ticks = 0;
 
         IEnumerator Body()

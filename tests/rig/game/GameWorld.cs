@@ -66,12 +66,6 @@ public sealed class GameWorld : IPlayWorld, IDisposable
         }
     }
 
-    /// <summary>When set, each frame's work in milliseconds is added to it (the bench's per-frame figures).</summary>
-    public List<double>? FrameTimes { get => _rig.FrameTimes; set => _rig.FrameTimes = value; }
-
-    /// <summary>When set, runs after each frame, outside its time.</summary>
-    public Action? AfterFrame { get => _rig.AfterFrame; set => _rig.AfterFrame = value; }
-
     public void Frame(int count = 1) => _rig.Frame(count);
 
     /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>

@@ -11,7 +11,7 @@ public class LanguageLabelTests
         using var world = new ContentWorld();
         world.Host.Replies["GetLanguage"] = "[\"en-US\"]";
         world.Start();
-        var node = new Node("title");
+        var node = new Node("title", world.Engine);
         var label = node.AddComponent<Label>();
         label.Text = "VideoNotReady";
         var binding = node.AddComponent<LanguageComp>();
@@ -38,7 +38,7 @@ public class LanguageLabelTests
         using var world = new ContentWorld();
         world.Host.Replies["GetLanguage"] = "[\"zh-CN\"]";
         world.Start();
-        var node = new Node("rich");
+        var node = new Node("rich", world.Engine);
         var label = node.AddComponent<RichLabel>();
         label.Text = "NoEnoughCoinNoShop";
         node.AddComponent<LanguageComRich>();

@@ -35,7 +35,7 @@ public class LanguageSwitcherTests
     public void A_switch_after_the_opener_is_gone_leaves_its_label_alone()
     {
         using var world = new OverlayWorld();
-        var opener = new Node("opener").AddComponent<LabelWriter>();
+        var opener = new Node("opener", world.Engine).AddComponent<LabelWriter>();
         var page = world.Open<DebugPageLanguage>();
         page.OnSwitchCustomLang = opener.Write;
         opener.Node.Destroy();

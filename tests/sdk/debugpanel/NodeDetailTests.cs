@@ -31,7 +31,7 @@ public class NodeDetailTests
     public void The_object_view_lists_the_node_and_its_rectangle_dimmed_when_inactive()
     {
         using var world = new OverlayWorld();
-        var target = new Node("probe");
+        var target = new Node("probe", world.Engine);
         target.AddComponent<UiRect>();
         target.SetActive(false);
         var page = OpenOn(world, target);
@@ -47,7 +47,7 @@ public class NodeDetailTests
     public void The_component_view_has_a_header_per_component_and_masks_secrets()
     {
         using var world = new OverlayWorld();
-        var target = new Node("probe");
+        var target = new Node("probe", world.Engine);
         var probe = target.AddComponent<Probe>();
         probe.Enabled = false;
         var page = OpenOn(world, target);
@@ -76,7 +76,7 @@ public class NodeDetailTests
     public void Copy_takes_every_row_and_a_gone_target_keeps_the_rows_with_a_tip()
     {
         using var world = new OverlayWorld();
-        var target = new Node("probe");
+        var target = new Node("probe", world.Engine);
         target.AddComponent<Probe>();
         var page = OpenOn(world, target);
         world.Click(Switch(page, "toggle_nodeCompInfo"));

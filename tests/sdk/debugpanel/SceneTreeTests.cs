@@ -16,12 +16,12 @@ public class SceneTreeTests
         page.contentNode!.GetComponentsInChildren<NodeTreeViewItemNode>().SingleOrDefault(n => n.Node.ActiveSelf && (n.itemData as NodeTreeViewItemData)?.go == target)
         ?? throw new InvalidOperationException("rows: " + string.Join(" | ", page.contentNode!.GetComponentsInChildren<NodeTreeViewItemNode>(true).Select(n => $"{n.Node.ActiveSelf} {n.iCurListIndex} {(n.itemData as NodeTreeViewItemData)?.sTitle}")) + " visible " + page.scrollHandle!.lVisiableItemNodes.Count);
 
-    private static (Node Root, Node Hidden, Node Leaf) Build()
+    private static (Node Root, Node Hidden, Node Leaf) Build(Engine engine)
     {
-        var root = new Node("probe_root");
-        var hidden = new Node("probe_hidden");
+        var root = new Node("probe_root", engine);
+        var hidden = new Node("probe_hidden", engine);
         hidden.SetParent(root);
-        var leaf = new Node(string.Empty);
+        var leaf = new Node(string.Empty, engine);
         leaf.SetParent(hidden);
         hidden.SetActive(false);
         return (root, hidden, leaf);
@@ -41,7 +41,7 @@ public class SceneTreeTests
     public void The_tree_lists_the_scene_depth_first_and_folds_by_clicks()
     {
         using var world = new OverlayWorld();
-        var (root, hidden, leaf) = Build();
+        var (root, hidden, leaf) = Build(world.Engine);
         var page = world.Open<DebugPageNodeTreeView>();
         var rows = Shown(page);
         Assert.Equal(world.Engine.Scenes.ActiveScene.Name + "(Scene)", rows[0].sTitle);
@@ -81,7 +81,7 @@ public class SceneTreeTests
     {
         using var world = new OverlayWorld();
         world.Engine.Screen.Resize(width, height);
-        var (root, _, _) = Build();
+        var (root, _, _) = Build(world.Engine);
         var page = world.Open<DebugPageNodeTreeView>();
         world.Frame(2);
 
@@ -101,7 +101,7 @@ public class SceneTreeTests
     public void A_destroyed_object_gives_a_tip_above_the_panel_instead_of_details()
     {
         using var world = new OverlayWorld();
-        var (root, _, _) = Build();
+        var (root, _, _) = Build(world.Engine);
         var page = world.Open<DebugPageNodeTreeView>();
         var row = RowOf(page, root);
         root.Destroy();

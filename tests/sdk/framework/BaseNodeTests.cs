@@ -32,20 +32,20 @@ public sealed class BaseNodeTests : IDisposable
     }
 
     // Builds: root / btn_start, icon(Clone) with a Marker, title, _hidden / inner, $skip / deep.
-    private static Node Tree()
+    private Node Tree()
     {
-        var root = new Node("panel");
-        new Node("btn_start").SetParent(root);
-        var icon = new Node("icon(Clone)");
+        var root = new Node("panel", _framework.Engine);
+        new Node("btn_start", _framework.Engine).SetParent(root);
+        var icon = new Node("icon(Clone)", _framework.Engine);
         icon.AddComponent<Marker>();
         icon.SetParent(root);
-        new Node("title").SetParent(root);
-        var hidden = new Node("_hidden");
+        new Node("title", _framework.Engine).SetParent(root);
+        var hidden = new Node("_hidden", _framework.Engine);
         hidden.SetParent(root);
-        new Node("inner").SetParent(hidden);
-        var skip = new Node("$skip");
+        new Node("inner", _framework.Engine).SetParent(hidden);
+        var skip = new Node("$skip", _framework.Engine);
         skip.SetParent(root);
-        new Node("deep").SetParent(skip);
+        new Node("deep", _framework.Engine).SetParent(skip);
         return root;
     }
 
@@ -77,7 +77,7 @@ public sealed class BaseNodeTests : IDisposable
     {
         _framework.Start();
         var root = Tree();
-        var other = new Node("other");
+        var other = new Node("other", _framework.Engine);
         root.SetActive(false);
         var panel = root.AddComponent<Panel>();
         panel.btn_start = other;

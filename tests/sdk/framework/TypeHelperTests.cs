@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Vorn.Engine;
 
 namespace Vorn.Tests;
@@ -59,6 +61,27 @@ public sealed class TypeHelperTests : IDisposable
         Assert.Null(TAssembly.GetType("NoSuchClassAnywhere"));
         Assert.Equal("Type name is invalid.", Assert.ThrowsAny<Exception>(() => TAssembly.GetType("")).Message);
     }
+
+    [Fact]
+    public void GetType_searches_the_registered_game_before_other_code_until_the_framework_is_reset()
+    {
+        // Two loaded modules with a class of the same name: the lookup of every module finds the earlier one.
+        Type[] probes = [Probe("ProbeOne"), Probe("ProbeTwo")];
+        var loaded = AppDomain.CurrentDomain.GetAssemblies();
+        var (earlier, later) = Array.IndexOf(loaded, probes[0].Assembly) < Array.IndexOf(loaded, probes[1].Assembly)
+            ? (probes[0], probes[1])
+            : (probes[1], probes[0]);
+
+        TAssembly.RegisterGame(later.Assembly);
+        TAssembly.Clear();
+        Assert.Same(later, TAssembly.GetType("Probe.Shared"));
+
+        FrameworkState.Reset();
+        Assert.Same(earlier, TAssembly.GetType("Probe.Shared"));
+    }
+
+    private static Type Probe(string name) => AssemblyBuilder.DefineDynamicAssembly(new AssemblyName(name), AssemblyBuilderAccess.Run)
+        .DefineDynamicModule(name).DefineType("Probe.Shared", TypeAttributes.Public).CreateType();
 
     [Fact]
     public void InvokeMethod_and_InvokeProperty_reach_members_by_name()

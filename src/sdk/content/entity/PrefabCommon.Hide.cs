@@ -140,9 +140,9 @@ public sealed partial class PrefabCommon
         {
             throw new Exception(TString.format("Prefab not exists id {0} .", entityId));
         }
-        if (_hidePrefabCompleteEventHandler is not null)
+        if (HidePrefabEntityComplete is not null)
         {
-            _hidePrefabCompleteEventHandler.Raise(HidePrefabCompleteEventArgs.Create(entityId, entity.PrefabId, userData));
+            HidePrefabEntityComplete.Raise(HidePrefabCompleteEventArgs.Create(entityId, entity.PrefabId, userData));
         }
         if (bDestroy)
         {

@@ -152,11 +152,11 @@ public sealed partial class PrefabCommon
         }
         _dPrefabLoading.Remove(entityId);
         var text = TString.format("Load Window form failure, asset name '{0}', status '{1}', error message '{2}'.", sPath, status.ToString(), errorMessage);
-        if (_showPrefabFailureEventHandler is null)
+        if (ShowPrefabEntityFailure is null)
         {
             throw new Exception(text);
         }
-        _showPrefabFailureEventHandler.Raise(ShowPrefabFailureEventArgs.Create(entityId, sPath, text, callerData));
+        ShowPrefabEntityFailure.Raise(ShowPrefabFailureEventArgs.Create(entityId, sPath, text, callerData));
     }
 
     private void LoadAssetUpdateCallback(string sPath, float progress, object? userData)
@@ -165,9 +165,9 @@ public sealed partial class PrefabCommon
         {
             throw new Exception("Show Window info is invalid.");
         }
-        if (_showPrefabUpdateEventHandler is not null)
+        if (ShowPrefabEntityUpdate is not null)
         {
-            _showPrefabUpdateEventHandler.Raise(ShowPrefabUpdateEventArgs.Create(info._iEntityId, sPath, progress, info._userData));
+            ShowPrefabEntityUpdate.Raise(ShowPrefabUpdateEventArgs.Create(info._iEntityId, sPath, progress, info._userData));
         }
     }
 
@@ -187,14 +187,14 @@ public sealed partial class PrefabCommon
             info.Status = EntityStatus.WillShow;
             entity.OnShow(userData);
             info.Status = EntityStatus.Showed;
-            if (_showPrefabSuccessEventHandler is not null)
+            if (ShowPrefabEntitySuccess is not null)
             {
-                _showPrefabSuccessEventHandler.Raise(ShowPrefabSuccessEventArgs.Create(entity, duration, userData));
+                ShowPrefabEntitySuccess.Raise(ShowPrefabSuccessEventArgs.Create(entity, duration, userData));
             }
         }
-        catch (Exception exception) when (_showPrefabFailureEventHandler is not null)
+        catch (Exception exception) when (ShowPrefabEntityFailure is not null)
         {
-            _showPrefabFailureEventHandler.Raise(ShowPrefabFailureEventArgs.Create(entityId, prefabId, exception.ToString(), userData));
+            ShowPrefabEntityFailure.Raise(ShowPrefabFailureEventArgs.Create(entityId, prefabId, exception.ToString(), userData));
         }
     }
 

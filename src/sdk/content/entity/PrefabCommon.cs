@@ -9,10 +9,6 @@ namespace Vorn;
 /// </summary>
 public sealed partial class PrefabCommon : ModuleAbstract, IPrefabCommon
 {
-    private EventHandler<ShowPrefabSuccessEventArgs>? _showPrefabSuccessEventHandler;
-    private EventHandler<ShowPrefabFailureEventArgs>? _showPrefabFailureEventHandler;
-    private EventHandler<ShowPrefabUpdateEventArgs>? _showPrefabUpdateEventHandler;
-    private EventHandler<HidePrefabCompleteEventArgs>? _hidePrefabCompleteEventHandler;
     private int _iSerial;
     private Node? _defaultParentTransform;
     private readonly LinkedListed<IEntity> _lEntity;
@@ -66,7 +62,7 @@ public sealed partial class PrefabCommon : ModuleAbstract, IPrefabCommon
         _dInstancePool.Capacity = small ? 5 : 140;
         _LoadAssetCallbacks = new LoadCallbacks(LoadAssetSuccessCallback, LoadAssetFailureCallback, LoadAssetUpdateCallback);
         _eventCommon.On(SceneActiveChangedEventArgs.EventId, onSceneActiveChanged);
-        prefabOriginContent = new Node("PrefabCommon");
+        prefabOriginContent = new Node("PrefabCommon", Engine.Engine.Current);
         prefabOriginContent.Engine.Scenes.Keep(prefabOriginContent);
         if (vorn.instance is { } manager)
         {
@@ -103,32 +99,16 @@ public sealed partial class PrefabCommon : ModuleAbstract, IPrefabCommon
     }
 
     /// <inheritdoc />
-    public event EventHandler<ShowPrefabSuccessEventArgs> ShowPrefabEntitySuccess
-    {
-        add => _showPrefabSuccessEventHandler += value;
-        remove => _showPrefabSuccessEventHandler -= value;
-    }
+    public event EventHandler<ShowPrefabSuccessEventArgs>? ShowPrefabEntitySuccess;
 
     /// <inheritdoc />
-    public event EventHandler<ShowPrefabFailureEventArgs> ShowPrefabEntityFailure
-    {
-        add => _showPrefabFailureEventHandler += value;
-        remove => _showPrefabFailureEventHandler -= value;
-    }
+    public event EventHandler<ShowPrefabFailureEventArgs>? ShowPrefabEntityFailure;
 
     /// <inheritdoc />
-    public event EventHandler<ShowPrefabUpdateEventArgs> ShowPrefabEntityUpdate
-    {
-        add => _showPrefabUpdateEventHandler += value;
-        remove => _showPrefabUpdateEventHandler -= value;
-    }
+    public event EventHandler<ShowPrefabUpdateEventArgs>? ShowPrefabEntityUpdate;
 
     /// <inheritdoc />
-    public event EventHandler<HidePrefabCompleteEventArgs> HidePrefabEntityComplete
-    {
-        add => _hidePrefabCompleteEventHandler += value;
-        remove => _hidePrefabCompleteEventHandler -= value;
-    }
+    public event EventHandler<HidePrefabCompleteEventArgs>? HidePrefabEntityComplete;
 
     /// <inheritdoc />
     public bool HasEntity(int entityId) => _dEntityInfos.ContainsKey(entityId);

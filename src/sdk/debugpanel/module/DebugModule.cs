@@ -85,7 +85,7 @@ public sealed class DebugModule : ModuleAbstract, IDebugModule
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
         mainCanGo.GetOrAddComponent<Canvas>().OverrideSorting = true;
-        var layer = Layers.NameToLayer(SDKConfig.instance.sUIGroup);
+        var layer = mainCanGo.Engine.Layers.NameToLayer(SDKConfig.instance.sUIGroup);
         if (layer >= 0)
         {
             mainCanGo.Layer = layer;

@@ -5,16 +5,21 @@ namespace Vorn;
 
 /// <summary>
 /// Resolves class names at run time: as given, then with "Vorn." in front, among the framework's classes and the
-/// core library; then in the game's code; then in every loaded code module. Resolved names are cached. Main thread only.
+/// core library; then in the game's code, which the game registers as it starts; then in every loaded code module.
+/// Resolved names are cached. Main thread only.
 /// </summary>
 public static class TAssembly
 {
-    private const string GameAssemblyName = "VornCannon.Game";
-
     private static Assembly[]? s_Assemblies;
     private static readonly Dictionary<string, Type> s_CachedTypes = new(StringComparer.Ordinal);
     private static Assembly? assemblyGame;
-    private static bool s_gameLookedUp;
+    private static Assembly? s_registeredGame;
+
+    // The registration outlives the caches' clearing at shutdown, and goes with the framework's other state.
+    static TAssembly() => FrameworkState.OnReset(static () => s_registeredGame = null);
+
+    /// <summary>Names the game's own code module, searched before every other loaded module; the game calls it as it starts.</summary>
+    public static void RegisterGame(Assembly game) => s_registeredGame = game;
 
     /// <summary>The class of this name, or null; an empty name is an error.</summary>
     public static Type? GetType(string? typeName)
@@ -51,21 +56,10 @@ public static class TAssembly
         return null;
     }
 
-    /// <summary>Every loaded code module, read once; also loads the game's code module.</summary>
+    /// <summary>Every loaded code module, read once; also takes up the registered game's code module.</summary>
     public static Assembly[] GetAssemblies()
     {
-        if (assemblyGame is null && !s_gameLookedUp)
-        {
-            s_gameLookedUp = true;
-            try
-            {
-                assemblyGame = Assembly.Load(GameAssemblyName);
-            }
-            catch (Exception exception) when (exception is FileNotFoundException or FileLoadException or BadImageFormatException)
-            {
-                // Tools and tests run without the game.
-            }
-        }
+        assemblyGame ??= s_registeredGame;
         return s_Assemblies ??= AppDomain.CurrentDomain.GetAssemblies();
     }
 
@@ -131,7 +125,6 @@ public static class TAssembly
         s_CachedTypes.Clear();
         s_Assemblies = null;
         assemblyGame = null;
-        s_gameLookedUp = false;
     }
 
     // The exact public overload for the arguments' classes; when that can't be asked (no arguments, a null one)

@@ -41,7 +41,7 @@ public static class TFunc
         var isManager = type.Name == nameof(VornManager);
         // Checked first, so that a failed call leaves no stray node behind.
         var manager = isManager ? null : vorn.instance ?? throw new InvalidOperationException("SDK -- 还未初始化");
-        var node = new Node(string.IsNullOrEmpty(sName) ? "C_" + type.Name : sName);
+        var node = new Node(string.IsNullOrEmpty(sName) ? "C_" + type.Name : sName, manager?.Engine ?? Engine.Engine.Current);
         if (manager is null)
         {
             node.Engine.Scenes.Keep(node);

@@ -27,7 +27,7 @@ public static class Utils
     /// <summary>A new node with a rectangle under the parent, keeping its local placement.</summary>
     public static UiRect CreateRectNode(string name, Node? parent)
     {
-        var node = new Node(name);
+        var node = new Node(name, parent?.Engine ?? Engine.Engine.Current);
         var rect = node.AddComponent<UiRect>();
         node.SetParent(parent, keepWorldPose: false);
         return rect;

@@ -52,7 +52,7 @@ public sealed class MaskImage : Behaviour
         rect.SizeDelta = new Vector2(1000f);
         Node.LocalScale = new Vector3(10f);
         Node.LocalPosition = Vector3.Zero;
-        var layer = Layers.NameToLayer(SDKConfig.instance.sUIGroup);
+        var layer = Engine.Layers.NameToLayer(SDKConfig.instance.sUIGroup);
         if (layer >= 0)
         {
             Node.Layer = layer;

@@ -24,7 +24,7 @@ public sealed class WindowCanvasGroup : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        var layer = Layers.NameToLayer(SDKConfig.instance.sUIGroup);
+        var layer = Engine.Layers.NameToLayer(SDKConfig.instance.sUIGroup);
         if (layer >= 0)
         {
             Node.Layer = layer;

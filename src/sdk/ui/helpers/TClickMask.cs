@@ -85,7 +85,7 @@ public static partial class vorn
             {
                 var runner = TFunc.PersistentCreate<MaskCountdown>(sCanvasNodeName + iOrder.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 var node = runner.Node;
-                var layer = Layers.NameToLayer(SDKConfig.instance.sUIGroup);
+                var layer = node.Engine.Layers.NameToLayer(SDKConfig.instance.sUIGroup);
                 if (layer >= 0)
                 {
                     node.Layer = layer;

@@ -47,7 +47,7 @@ public sealed partial class WindowCommon
         {
             ReportWindow(vorn.mobClick.EventType.WindowClose, row.id, bDestroy);
         }
-        _hideWindowCompleteEventHandler.Raise(() => HideWindowCompleteEventArgs.Create(windowForm.SerialId, windowForm.Path, userData));
+        CloseUIFormComplete.Raise(() => HideWindowCompleteEventArgs.Create(windowForm.SerialId, windowForm.Path, userData));
         if (!bDestroy)
         {
             _lRecycleQueue.Enqueue(windowForm);

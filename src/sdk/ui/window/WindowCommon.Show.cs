@@ -56,16 +56,16 @@ public sealed partial class WindowCommon
             {
                 ReportWindow(vorn.mobClick.EventType.WindowShow, tableData.id, null);
             }
-            _showWindowSuccessEventHandler.Raise(() => ShowWindowSuccessEventArgs.Create(form, duration, userData));
+            OpenUIFormSuccess.Raise(() => ShowWindowSuccessEventArgs.Create(form, duration, userData));
         }
         catch (Exception exception)
         {
             DropScriptless(form, windowGroup, windowAsset);
-            if (_showWindowFailureEventHandler is null)
+            if (OpenUIFormFailure is null)
             {
                 throw;
             }
-            _showWindowFailureEventHandler.Raise(ShowWindowFailureEventArgs.Create(serialId, sPath, exception.ToString(), userData));
+            OpenUIFormFailure.Raise(ShowWindowFailureEventArgs.Create(serialId, sPath, exception.ToString(), userData));
         }
     }
 
@@ -131,11 +131,11 @@ public sealed partial class WindowCommon
             }
             _dWindowLoading.Remove(info.SerialId);
             var text = TString.format("Load Window form failure, asset name '{0}', status '{1}', error message '{2}'.", sPath, status.ToString(), errorMessage);
-            if (_showWindowFailureEventHandler is null)
+            if (OpenUIFormFailure is null)
             {
                 throw new Exception(text);
             }
-            _showWindowFailureEventHandler.Raise(ShowWindowFailureEventArgs.Create(info.SerialId, sPath, text, info.UserDataPair));
+            OpenUIFormFailure.Raise(ShowWindowFailureEventArgs.Create(info.SerialId, sPath, text, info.UserDataPair));
         }
         finally
         {
@@ -146,6 +146,6 @@ public sealed partial class WindowCommon
     private void LoadAssetUpdateCallback(string sPath, float progress, object? userData)
     {
         var info = userData as ShowWindowInfo ?? throw new Exception("Show Window info is invalid.");
-        _showWindowUpdateEventHandler.Raise(() => ShowWindowUpdateEventArgs.Create(info.SerialId, sPath, progress, info.UserDataPair));
+        OpenUIFormUpdate.Raise(() => ShowWindowUpdateEventArgs.Create(info.SerialId, sPath, progress, info.UserDataPair));
     }
 }

@@ -22,12 +22,9 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
     private readonly LoadCommon _loadCommon;
     private readonly IObjectPool<WindowInstanceObject> _dInstancePool;
     private readonly LoadCallbacks _LoadAssetCallbacks;
-    private EventHandler<ShowWindowSuccessEventArgs>? _showWindowSuccessEventHandler;
-    private EventHandler<ShowWindowFailureEventArgs>? _showWindowFailureEventHandler;
-    private EventHandler<ShowWindowUpdateEventArgs>? _showWindowUpdateEventHandler;
-    private EventHandler<HideWindowCompleteEventArgs>? _hideWindowCompleteEventHandler;
     private readonly EventCommon _eventCommon;
-    private readonly Screen _screen;
+    // The engine the module was made in: its screen and the scene group's canvas.
+    private readonly Engine.Engine _engine;
 
     private const string ClassName = "Vorn.WindowCommon";
 
@@ -61,8 +58,8 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         _LoadAssetCallbacks = new LoadCallbacks(LoadAssetSuccessCallback, LoadAssetFailureCallback, LoadAssetUpdateCallback);
         _eventCommon.On(SceneActiveChangedEventArgs.EventId, onSceneActiveChanged);
         _eventCommon.On(_eventCommon.EventType.Resolution_Change, onResolutionChange);
-        _screen = Engine.Engine.Current.Screen;
-        _screen.Resized += OnScreenResized;
+        _engine = Engine.Engine.Current;
+        _engine.Screen.Resized += OnScreenResized;
         // Making the helpers brings up the message bus, analytics and advertising with the window module.
         vorn.message.RegisterEvent(new MessageWindowHelper());
         vorn.message.RegisterEvent(new MessageAdsCommonHelper());
@@ -82,7 +79,7 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         {
             if (_sceneCanvas is null || !_sceneCanvas.IsAlive)
             {
-                var node = new Node("UICanvas");
+                var node = new Node("UICanvas", _engine);
                 _sceneCanvas = node.AddComponent<WindowCanvasGroup>();
                 _sceneCanvas.SetDepth(1);
             }
@@ -105,32 +102,16 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
     }
 
     /// <inheritdoc />
-    public event EventHandler<ShowWindowSuccessEventArgs> OpenUIFormSuccess
-    {
-        add => _showWindowSuccessEventHandler += value;
-        remove => _showWindowSuccessEventHandler -= value;
-    }
+    public event EventHandler<ShowWindowSuccessEventArgs>? OpenUIFormSuccess;
 
     /// <inheritdoc />
-    public event EventHandler<ShowWindowFailureEventArgs> OpenUIFormFailure
-    {
-        add => _showWindowFailureEventHandler += value;
-        remove => _showWindowFailureEventHandler -= value;
-    }
+    public event EventHandler<ShowWindowFailureEventArgs>? OpenUIFormFailure;
 
     /// <inheritdoc />
-    public event EventHandler<ShowWindowUpdateEventArgs> OpenUIFormUpdate
-    {
-        add => _showWindowUpdateEventHandler += value;
-        remove => _showWindowUpdateEventHandler -= value;
-    }
+    public event EventHandler<ShowWindowUpdateEventArgs>? OpenUIFormUpdate;
 
     /// <inheritdoc />
-    public event EventHandler<HideWindowCompleteEventArgs> CloseUIFormComplete
-    {
-        add => _hideWindowCompleteEventHandler += value;
-        remove => _hideWindowCompleteEventHandler -= value;
-    }
+    public event EventHandler<HideWindowCompleteEventArgs>? CloseUIFormComplete;
 
     /// <summary>Recycles the closed windows, then runs the open windows' per-frame hooks, group by group.</summary>
     public override void Update(float elapseSeconds, float realElapseSeconds)
@@ -156,7 +137,7 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         _eventCommon.Off(SceneActiveChangedEventArgs.EventId, onSceneActiveChanged);
         _eventCommon.Off(_eventCommon.EventType.Resolution_Change, onResolutionChange);
         _lRecycleQueue.Clear();
-        _screen.Resized -= OnScreenResized;
+        _engine.Screen.Resized -= OnScreenResized;
         ModuleEntry.GetModule<IObjectPoolManager>().DestroyObjectPool(_dInstancePool);
         base.Shutdown();
     }

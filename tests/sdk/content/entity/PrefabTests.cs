@@ -237,7 +237,7 @@ public sealed class PrefabTests : IDisposable
     [Fact]
     public void Entities_below_a_released_object_are_reported_when_shown_and_hidden_ones_by_the_object_go()
     {
-        var window = new Vorn.Engine.Node("window");
+        var window = new Vorn.Engine.Node("window", _host.Engine);
         var shown = Prefab.ShowPrefabSync("box", window)!;
         Prefab.ReleaseSceneObject(window);
         Assert.True(_host.LoggedContaining("prefab instance no hide ,window recycle prefab instance recycle fail  NodePath:window/box"));

@@ -86,12 +86,12 @@ public sealed class ImageTests : IDisposable
     [Fact]
     public void An_image_gets_the_sprite_itself_or_a_cut_of_its_texture()
     {
-        var node = new Node("icon");
+        var node = new Node("icon", _host.Engine);
         var whole = node.AddComponent<Vorn.Engine.Image>();
         Images.SetImgForTarget(whole, "coin");
         Assert.Equal("image/sheet/coin", whole.Sprite!.Name);
 
-        var cut = new Node("cut").AddComponent<Vorn.Engine.Image>();
+        var cut = new Node("cut", _host.Engine).AddComponent<Vorn.Engine.Image>();
         Images.SetImgForTarget(cut, "coin", new RectInt(1, 1, 3, 3));
         Assert.Equal(new RectInt(1, 1, 3, 3), cut.Sprite!.Area);
         Assert.Same(whole.Sprite.Texture, cut.Sprite.Texture);

@@ -94,7 +94,7 @@ public class SceneTests
         using var host = new ContentHost();
         var scenes = Start(host);
         scenes.LoadMode = LoadSceneMode.Additive;
-        var listener = new Vorn.Engine.Node("ears").AddComponent<Vorn.Engine.AudioListener>();
+        var listener = new Vorn.Engine.Node("ears", host.Engine).AddComponent<Vorn.Engine.AudioListener>();
 
         scenes.LoadScene("scene/b");
         host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == "b");

@@ -16,7 +16,7 @@ public sealed class EngineExtensionTests : IDisposable
     [Fact]
     public void GetOrAddComponent_adds_only_once()
     {
-        var node = new Node("n");
+        var node = new Node("n", _engine);
         var first = EngineExtension.GetOrAddComponent<Marker>(node);
         Assert.Same(first, EngineExtension.GetOrAddComponent<Marker>(node));
         Assert.Same(first, node.GetOrAddComponent(typeof(Marker)));
@@ -26,10 +26,10 @@ public sealed class EngineExtensionTests : IDisposable
     [Fact]
     public void SetLayerRecursively_reaches_inactive_descendants()
     {
-        var root = new Node("root");
-        var child = new Node("child");
+        var root = new Node("root", _engine);
+        var child = new Node("child", _engine);
         child.SetParent(root);
-        var grandchild = new Node("grandchild");
+        var grandchild = new Node("grandchild", _engine);
         grandchild.SetParent(child);
         child.SetActive(false);
         root.SetLayerRecursively(5);
@@ -39,9 +39,9 @@ public sealed class EngineExtensionTests : IDisposable
     [Fact]
     public void DestroyAllChildren_before_start_up_destroys_at_once()
     {
-        var root = new Node("root");
-        var a = new Node("a");
-        var b = new Node("b");
+        var root = new Node("root", _engine);
+        var a = new Node("a", _engine);
+        var b = new Node("b", _engine);
         a.SetParent(root);
         b.SetParent(root);
         root.DestroyAllChildren();
@@ -57,7 +57,7 @@ public sealed class EngineExtensionTests : IDisposable
         Assert.Equal(new Vector3(1, 0, 3), new Vector3(1, 2, 3).ToVector2().ToVector3());
         Assert.Equal(new Vector3(1, 5, 2), new Vector2(1, 2).ToVector3(5f));
 
-        var node = new Node("turret") { Position = new Vector3(1, 4, 1) };
+        var node = new Node("turret", _engine) { Position = new Vector3(1, 4, 1) };
         node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
         var before = node.Rotation;
         node.LookAt2D(new Vector2(1, 1));
@@ -69,8 +69,8 @@ public sealed class EngineExtensionTests : IDisposable
     [Fact]
     public void Coordinate_setters_change_one_component()
     {
-        var parent = new Node("parent") { Position = new Vector3(10, 0, 0) };
-        var node = new Node("node");
+        var parent = new Node("parent", _engine) { Position = new Vector3(10, 0, 0) };
+        var node = new Node("node", _engine);
         node.SetParent(parent, keepWorldPose: false);
         node.SetPositionX(12f);
         node.AddPositionY(3f);

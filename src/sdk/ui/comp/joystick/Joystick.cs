@@ -129,7 +129,7 @@ public sealed partial class Joystick : Behaviour
             inputHandler.SetIgnoreInvisibleAreaHItTest(true);
         }
         canvas = Node.GetComponentInParent<Canvas>();
-        cam = canvas is { Mode: CanvasMode.Camera } ? canvas.Camera ?? Camera.Main : null;
+        cam = canvas is { Mode: CanvasMode.Camera } ? canvas.Camera ?? Engine.Rendering.MainCamera : null;
         state = JoystickConfig.State.None;
         idleTimeCounter = config.timeToIdle;
         var local = outlineRect.Node.LocalPosition;

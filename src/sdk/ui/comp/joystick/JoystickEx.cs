@@ -20,6 +20,9 @@ public sealed class JoystickEx : Behaviour
     /// <summary>The last one created.</summary>
     public static JoystickEx? instance;
 
+    // Forgotten when the framework shuts down, so that a closed engine's nodes do not stay reachable.
+    static JoystickEx() => FrameworkState.OnReset(static () => instance = null);
+
     /// <summary>Seconds between the joystick's output and this one's.</summary>
     public float delay;
 

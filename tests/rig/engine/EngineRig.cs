@@ -52,12 +52,6 @@ public class EngineRig : IDisposable
 
     public void ClearLines() => _log.Clear();
 
-    /// <summary>When set, each frame's work in milliseconds is added to it (the bench's per-frame figures).</summary>
-    public List<double>? FrameTimes { get; set; }
-
-    /// <summary>When set, runs after each frame, outside its time (the bench draws its reference scene there).</summary>
-    public Action? AfterFrame { get; set; }
-
     public void Frame(int count = 1, float seconds = 1f / 60f)
     {
         for (var i = 0; i < count; i++)
@@ -66,10 +60,7 @@ public class EngineRig : IDisposable
             {
                 ((ManualClock)Engine.Time.Clock).Advance(TimeSpan.FromSeconds(seconds));
             }
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             Engine.Step(seconds);
-            FrameTimes?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            AfterFrame?.Invoke();
         }
     }
 

@@ -4,7 +4,7 @@ using Vorn.Engine;
 namespace VornCannon.Testing;
 
 /// <summary>
-/// A headless engine with the framework on it: started by <see cref="Start"/> (or by the game's own entry), with a
+/// A headless engine with the framework on it: started by <see cref="Start"/> (or by a scene the test loads), with a
 /// test host behind the bridge when one is given. Disposing ends the framework as the quit path does and leaves the
 /// process as it found it.
 /// </summary>
