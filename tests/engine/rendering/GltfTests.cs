@@ -100,7 +100,7 @@ public sealed class GltfTests
         Assert.Equal(full.Joints.Select(static j => j.X).Distinct().Order(), far.Joints.Select(static j => j.X).Distinct().Order());
         // A stand-in of another size would jump as it takes over.
         Assert.True(Vector3.Distance(full.Bounds.Size, far.Bounds.Size) < full.Bounds.Size.Length() * 0.03f, $"{full.Bounds} against {far.Bounds}");
-        var built = model.Instantiate();
+        var built = model.Instantiate(test.Engine);
         Assert.DoesNotContain(far, built.GetComponentsInChildren<Renderer>().Select(r => r.Mesh));
     }
 
