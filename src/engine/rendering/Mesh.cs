@@ -37,8 +37,9 @@ public sealed class Mesh
     public int Version { get; private set; }
 
     /// <summary>
-    /// A coarser stand-in with the same sub-meshes and joints, drawn in the mesh's place (its shadow too) while the
-    /// mesh's box spans less than <see cref="FarBelow"/> of the view's height; null to always draw this mesh.
+    /// A coarser stand-in with the same sub-meshes and joints, drawn in the mesh's place while the mesh's box spans
+    /// less than <see cref="FarBelow"/> of the view's height, and always for its shadow and outline hull; null to
+    /// always draw this mesh.
     /// </summary>
     public Mesh? Far { get; set; }
 

@@ -139,8 +139,8 @@ public sealed class RenderQueue
         }
     }
 
-    // The far stand-in while the mesh's box spans less than its share of the view's height. Shadows always take the
-    // stand-in: the map's soft texels cannot show the difference.
+    // The far stand-in while the mesh's box spans less than its share of the view's height. Shadows and outline
+    // hulls always take the stand-in: the map's soft texels and a rim a few pixels wide cannot show the difference.
     private Mesh Detailed(Mesh mesh, Mesh? far, in Bounds bounds)
     {
         if (far is null)
@@ -217,7 +217,7 @@ public sealed class RenderQueue
             {
                 continue;
             }
-            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Caster), float.NegativeInfinity, 0f));
+            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Lean), float.NegativeInfinity, 0f));
         }
         var span = CollectionsMarshal.AsSpan(_entries);
         span.Sort(_byKey);
@@ -232,7 +232,7 @@ public sealed class RenderQueue
         {
             var head = entries[i];
             var item = _items[head.Item];
-            var mesh = allSubMeshes ? item.Caster : item.Mesh;
+            var mesh = allSubMeshes ? item.Lean : item.Mesh;
             if (item.Renderer.IsSkinned)
             {
                 target.Add(new Draw(mesh, head.SubMesh, head.Material, Copy(item), item.Count, true, head.ViewDepth));
@@ -258,7 +258,7 @@ public sealed class RenderQueue
         var item = _items[entry.Item];
         var other = _items[head.Item];
         return !item.Renderer.IsSkinned && (allSubMeshes
-            ? ReferenceEquals(item.Caster, other.Caster)
+            ? ReferenceEquals(item.Lean, other.Lean)
             : ReferenceEquals(item.Mesh, other.Mesh) && entry.SubMesh == head.SubMesh && ReferenceEquals(entry.Material, head.Material));
     }
 
@@ -276,7 +276,7 @@ public sealed class RenderQueue
             {
                 if (_itemOf.TryGetValue(renderer, out var index) && _visible[index])
                 {
-                    _hulls.Add(new HullEntry(index, Key(_items[index].Mesh), outline.Color, outline.Width));
+                    _hulls.Add(new HullEntry(index, Key(_items[index].Lean), outline.Color, outline.Width));
                 }
             }
         }
@@ -289,19 +289,19 @@ public sealed class RenderQueue
             var item = _items[head.Item];
             if (item.Renderer.IsSkinned)
             {
-                _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, true, head.Color, head.Width));
+                _outlines.Add(new OutlineDraw(item.Lean, Copy(item), item.Count, true, head.Color, head.Width));
                 i++;
                 continue;
             }
             var first = Matrices.Count;
             var j = i;
             while (j < hulls.Length && hulls[j].Color == head.Color && hulls[j].Width == head.Width &&
-                _items[hulls[j].Item] is { Renderer.IsSkinned: false } other && ReferenceEquals(other.Mesh, item.Mesh))
+                _items[hulls[j].Item] is { Renderer.IsSkinned: false } other && ReferenceEquals(other.Lean, item.Lean))
             {
                 Matrices.Add(_gathered[_items[hulls[j].Item].First]);
                 j++;
             }
-            _outlines.Add(new OutlineDraw(item.Mesh, first, j - i, false, head.Color, head.Width));
+            _outlines.Add(new OutlineDraw(item.Lean, first, j - i, false, head.Color, head.Width));
             i = j;
         }
     }

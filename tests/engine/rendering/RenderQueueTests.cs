@@ -95,7 +95,7 @@ public sealed class RenderQueueTests
     [InlineData("beyond its share of the view", 10f, false, "far", "far")]
     [InlineData("near, with a broken stand-in", 5f, true, "square", "square")]
     [InlineData("far, with a broken stand-in", 10f, true, "square", "square")]
-    public void AFarStandInIsDrawnWhileTheMeshIsSmallInTheViewAndAlwaysInTheShadowMap(string where, float z, bool broken, string drawn, string cast)
+    public void AFarStandInIsDrawnWhileTheMeshIsSmallInTheViewAndAlwaysInTheShadowMapAndTheOutline(string where, float z, bool broken, string drawn, string lean)
     {
         using var test = new TestEngine();
         using var errors = new LogCapture();
@@ -110,14 +110,15 @@ public sealed class RenderQueueTests
             mesh.Far.SubMeshes = [[0, 1, 9]];
             mesh.Far.MarkChanged();
         }
-        Fixtures.Renderer(test.Engine, where, new Vector3(0f, 0f, z), mesh);
+        Fixtures.Renderer(test.Engine, where, new Vector3(0f, 0f, z), mesh).Node.AddComponent<Outline>();
         var queue = new RenderQueue();
 
         queue.Build(camera, 2f);
         queue.Build(camera, 2f);
 
         Assert.Equal(drawn, Assert.Single(queue.Opaque).Mesh.Name);
-        Assert.Equal(cast, Assert.Single(queue.ShadowCasters).Mesh.Name);
+        Assert.Equal(lean, Assert.Single(queue.ShadowCasters).Mesh.Name);
+        Assert.Equal(lean, Assert.Single(queue.Outlines).Mesh.Name);
         Assert.Equal(broken ? 1 : 0, errors.Errors.Count);
     }
 
