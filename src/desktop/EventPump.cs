@@ -53,6 +53,10 @@ internal sealed unsafe class EventPump(Input input, PointerRouter pointer)
             case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 _resized = true;
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                var held = SDL_GetMouseState(null, null);
+                pointer.LostFocus(button => ((uint)held & (1u << (KeyMap.FromButton(button) - 1))) != 0);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 pointer.Move(e.motion.x, e.motion.y);
                 break;

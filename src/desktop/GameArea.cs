@@ -4,8 +4,8 @@ namespace VornCannon.Desktop;
 
 /// <summary>
 /// Where the game draws inside the window, in drawable pixels with the origin at the bottom-left (as GL viewports
-/// are). A window up to 3:4 wide is all game; a wider one keeps a centred 3:4 area for the UI and
-/// the input, and the scene goes on in the bands at its sides.
+/// are). A window up to 3:4 wide is all game; a wider one keeps a centred 3:4 area for the UI, and the scene and
+/// the input go on in the bands at its sides.
 /// </summary>
 internal readonly record struct GameArea(int X, int Y, int Width, int Height, float PixelDensity)
 {
@@ -35,7 +35,4 @@ internal readonly record struct GameArea(int X, int Y, int Width, int Height, fl
         var y = windowPixelHeight - (pointY * PixelDensity) - Y;
         return new Vector2(x, y);
     }
-
-    /// <summary>True when a game-area position lies inside the area.</summary>
-    public bool Contains(Vector2 position) => position.X >= 0 && position.Y >= 0 && position.X < Width && position.Y < Height;
 }

@@ -142,6 +142,6 @@ internal static class GameHost
         renderer.WindowPixels = (pixelWidth, pixelHeight);
         pointer.Area = area;
         pointer.WindowPixelHeight = pixelHeight;
-        engine.Screen.Resize(area.Width, area.Height, density);
+        engine.Screen.Resize(area.Width, area.Height, density, pixelWidth);
     }
 }

@@ -4,8 +4,10 @@ namespace VornCannon.Desktop;
 
 /// <summary>
 /// The hidden input-trace mode, for automated play of the real window: logs each press and release the engine saw
-/// ("input down 0 x y", "input up 0 x y") and, twice a second while the cannon can aim, the drag that would aim at the
-/// next item of the current floor ("aim FRAME dx dy", pixels with y up), and on the first frame that it can aim.
+/// ("input down 0 x y", "input up 0 x y"), after each press what it went down on ("input on NAME", the node of the UI's
+/// top graphic there, or "nothing") and, twice a second while the cannon can aim, the drag that would aim at the
+/// next item of the current floor ("aim FRAME dx dy", pixels with y up), and on the first frame that it can aim; and
+/// each shot, as the frame in which more balls fly than in the one before ("shot FRAME").
 /// </summary>
 internal static class InputTrace
 {
@@ -17,6 +19,7 @@ internal static class InputTrace
             if (input.WentDown(button))
             {
                 Log.Info($"input down {button} {input.PointerPosition.X:0} {input.PointerPosition.Y:0}");
+                Log.Info($"input on {engine.Ui.Pointer.Hovered?.Name ?? "nothing"}");
             }
             if (input.WentUp(button))
             {
@@ -24,6 +27,13 @@ internal static class InputTrace
             }
         }
         var frame = engine.Time.FrameCount;
+        s_balls.Clear();
+        map_manager.instance.bullet_content?.GetComponentsInChildren(s_balls);
+        if (s_balls.Count > s_ballsBefore)
+        {
+            Log.Info($"shot {frame}");
+        }
+        s_ballsBefore = s_balls.Count;
         // The cannon can be ready a frame or two before its floor's items are there to aim at.
         var target = AimSolver.CannonReady ? AimSolver.NextTarget() : null;
         // Also on the first frame it can aim, so that the trace tells when a level first takes input.
@@ -36,4 +46,6 @@ internal static class InputTrace
     }
 
     private static bool s_couldAim;
+    private static int s_ballsBefore;
+    private static readonly List<prefab_bullet> s_balls = [];
 }

@@ -39,4 +39,12 @@ internal static class KeyMap
         2 => 2,
         _ => -1,
     };
+
+    /// <summary>The SDL button of an engine button 0 to 2.</summary>
+    public static int FromButton(int button) => button switch
+    {
+        0 => 1,
+        1 => 3,
+        _ => 2,
+    };
 }

@@ -4,12 +4,18 @@ using Vorn.Engine;
 namespace VornCannon.Desktop;
 
 /// <summary>
-/// Turns window pointer events into engine input in game-area pixels. A press on the bars beside the game area
-/// is dropped together with its release, so the engine always sees presses and releases in pairs.
+/// Turns window pointer events into engine input in game-area pixels. The whole window takes input: beside a game
+/// area narrower than the window, positions fall beyond 0…width, where the scene and a pop-up's dimming go on. The
+/// engine always sees presses and releases in pairs, also when the window missed one of them.
 /// </summary>
 internal sealed class PointerRouter(Action<InputEvent> enqueue)
 {
-    private readonly bool[] _forwarded = new bool[3];
+    private readonly bool[] _held = new bool[3];
+
+    // Buttons that the window's own state still holds after it lost the focus: it will never see their release, and
+    // takes the next press for no change, so only that press's release comes.
+    private readonly bool[] _stale = new bool[3];
+    private Vector2 _last;
 
     /// <summary>The game area that positions are measured in.</summary>
     public GameArea Area { get; set; } = GameArea.Fit(1, 1, 1f);
@@ -18,7 +24,11 @@ internal sealed class PointerRouter(Action<InputEvent> enqueue)
     public int WindowPixelHeight { get; set; } = 1;
 
     /// <summary>The pointer moved to a window position in points.</summary>
-    public void Move(float x, float y) => enqueue(InputEvent.Move(ToGame(x, y)));
+    public void Move(float x, float y)
+    {
+        _last = ToGame(x, y);
+        enqueue(InputEvent.Move(_last));
+    }
 
     /// <summary>A button changed at a window position in points.</summary>
     public void Button(int button, bool down, float x, float y)
@@ -30,22 +40,55 @@ internal sealed class PointerRouter(Action<InputEvent> enqueue)
         var position = ToGame(x, y);
         if (down)
         {
-            if (_forwarded[button] || !Area.Contains(position))
-            {
-                return;
-            }
-            _forwarded[button] = true;
+            // Still held: its release happened where the window could not see it. That press ends where the
+            // pointer was last seen, and this one starts afresh.
+            Release(button);
+            _held[button] = true;
+            _stale[button] = false;
             enqueue(InputEvent.Down(position, button));
         }
-        else if (_forwarded[button])
+        else if (_held[button] || _stale[button])
         {
-            _forwarded[button] = false;
+            // Without a press, this is the release of one the window swallowed: the player clicked here.
+            if (!_held[button])
+            {
+                enqueue(InputEvent.Down(position, button));
+            }
+            _held[button] = false;
+            _stale[button] = false;
             enqueue(InputEvent.Up(position, button));
+        }
+        _last = position;
+    }
+
+    /// <summary>
+    /// The window lost the focus, and with it the pointer: every held button is let go where the pointer was last
+    /// seen, since its release may not come here. <paramref name="windowHolds"/> tells which buttons the window's
+    /// own state still holds.
+    /// </summary>
+    public void LostFocus(Func<int, bool> windowHolds)
+    {
+        for (var button = 0; button < _held.Length; button++)
+        {
+            if (_held[button])
+            {
+                _stale[button] = windowHolds(button);
+            }
+            Release(button);
         }
     }
 
     /// <summary>The wheel turned by notches; y positive is away from the user.</summary>
     public void Wheel(float x, float y, Vector2 notches) => enqueue(InputEvent.Scroll(ToGame(x, y), notches * InputEvent.LinesPerNotch));
+
+    private void Release(int button)
+    {
+        if (_held[button])
+        {
+            _held[button] = false;
+            enqueue(InputEvent.Up(_last, button));
+        }
+    }
 
     private Vector2 ToGame(float x, float y) => Area.FromWindow(x, y, WindowPixelHeight);
 }

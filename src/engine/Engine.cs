@@ -136,8 +136,9 @@ public sealed class Engine : IDisposable
             Guard(action, "Posted action");
         }
 
-        // 2. Input. 3. First-frame callbacks.
+        // 2. Input, and the UI follows a new screen size before anything of this frame reads it. 3. First-frame callbacks.
         Input.BeginFrame();
+        Ui.FollowScreen();
         Behaviours.RunStarts();
 
         // 4. Physics in fixed steps, at most five a frame.

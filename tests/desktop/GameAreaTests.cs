@@ -40,16 +40,6 @@ public sealed class GameAreaTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, true)]
-    [InlineData(749.5f, 999.5f, true)]
-    [InlineData(750f, 10f, false)]
-    [InlineData(10f, -0.5f, false)]
-    public void Contains_only_positions_inside(float x, float y, bool inside)
-    {
-        Assert.Equal(inside, GameArea.Fit(750, 1000, 1f).Contains(new Vector2(x, y)));
-    }
-
-    [Theory]
     [InlineData(1920, 1050, 436, 945)] // a common desktop: fitted to nine tenths of the height
     [InlineData(3840, 2100, 750, 1624)] // a large display: never above design size
     [InlineData(400, 2000, 360, 779)]   // a narrow display: fitted to the width

@@ -34,26 +34,36 @@ public sealed class PointerRouterTests
         Assert.Equal([InputEvent.Scroll(new Vector2(75, 900), new Vector2(0, -InputEvent.LinesPerNotch))], _events);
     }
 
-    [Fact]
-    public void A_press_on_a_bar_is_dropped_with_its_release()
+    // Window points against what the engine gets: the area starts 425 points in, and y turns around.
+    private static readonly Dictionary<string, (Action<PointerRouter> Play, InputEvent[] Expected)> Sequences = new()
     {
-        _router.Button(0, down: true, 100, 500);
-        _router.Button(0, down: false, 500, 500);
-        _router.Button(1, down: false, 500, 500);
+        ["a drag on the band beside the area"] = (
+            r => { r.Button(0, down: true, 100, 500); r.Move(150, 500); r.Button(0, down: false, 200, 500); },
+            [InputEvent.Down(new Vector2(-325, 500)), InputEvent.Move(new Vector2(-275, 500)), InputEvent.Up(new Vector2(-225, 500))]),
+        ["a press while the last one's release was never seen"] = (
+            r => { r.Button(0, down: true, 500, 500); r.Move(600, 500); r.Button(0, down: true, 700, 100); },
+            [InputEvent.Down(new Vector2(75, 500)), InputEvent.Move(new Vector2(175, 500)), InputEvent.Up(new Vector2(175, 500)), InputEvent.Down(new Vector2(275, 900))]),
+        ["the focus lost mid-drag, lost again, and the release coming after all"] = (
+            r => { r.Button(0, down: true, 500, 500); r.Move(1500, 500); r.LostFocus(_ => false); r.LostFocus(_ => false); r.Button(0, down: false, 1500, 100); },
+            [InputEvent.Down(new Vector2(75, 500)), InputEvent.Move(new Vector2(1075, 500)), InputEvent.Up(new Vector2(1075, 500))]),
+        ["the focus lost mid-drag while the window still holds the button, which swallows the next press"] = (
+            r => { r.Button(0, down: true, 500, 500); r.LostFocus(b => b == 0); r.Button(1, down: false, 500, 100); r.Button(0, down: false, 500, 100); r.Button(0, down: false, 500, 100); },
+            [InputEvent.Down(new Vector2(75, 500)), InputEvent.Up(new Vector2(75, 500)), InputEvent.Down(new Vector2(75, 900)), InputEvent.Up(new Vector2(75, 900))]),
+        ["two buttons held across each other, and one the game has not"] = (
+            r => { r.Button(0, down: true, 500, 500); r.Button(1, down: true, 100, 500); r.Button(1, down: false, 500, 500); r.Button(0, down: false, 500, 500); r.Button(7, down: true, 500, 500); },
+            [InputEvent.Down(new Vector2(75, 500)), InputEvent.Down(new Vector2(-325, 500), 1), InputEvent.Up(new Vector2(75, 500), 1), InputEvent.Up(new Vector2(75, 500))]),
+    };
 
-        Assert.Empty(_events);
-    }
+    public static TheoryData<string> Situations => [.. Sequences.Keys];
 
-    [Fact]
-    public void Buttons_are_paired_one_by_one()
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void Every_press_arrives_wherever_it_is_and_paired_with_its_release(string situation)
     {
-        _router.Button(0, down: true, 500, 500);
-        _router.Button(1, down: true, 100, 500);
-        _router.Button(1, down: false, 500, 500);
-        _router.Button(0, down: false, 500, 500);
-        _router.Button(7, down: true, 500, 500);
+        var (play, expected) = Sequences[situation];
 
-        Assert.Equal([InputEventKind.ButtonDown, InputEventKind.ButtonUp], _events.Select(e => e.Kind));
-        Assert.All(_events, e => Assert.Equal(0, e.Button));
+        play(_router);
+
+        Assert.True(expected.SequenceEqual(_events), $"{situation}: got {string.Join(", ", _events)}");
     }
 }

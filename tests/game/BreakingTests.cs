@@ -68,7 +68,8 @@ public sealed class BreakingTests
     }
 
     /// <summary>A bullet-layer ball flying at the node's face from a little way in front of it.</summary>
-    private static void Shoot(Node at)
+    /// <summary>A ball flying straight at a node from a step in front of it.</summary>
+    internal static void Shoot(Node at)
     {
         var ball = new Node("test bullet", at.Engine) { Layer = GameLayers.Bullet, LocalPosition = at.Position - (at.Forward * 1.5f) };
         ball.AddComponent<SphereCollider>().radius = 0.15f;

@@ -4,7 +4,10 @@ using Vorn.Engine;
 
 namespace VornCannon.Game.Tests;
 
-/// <summary>At the range of a floor's middle the bullet flies through the cross-hair, wherever the player aims.</summary>
+/// <summary>
+/// At the range of a floor's middle the bullet flies through the cross-hair, wherever the player aims; and the
+/// cross-hair steps aside while a payoff plays over the middle of the view.
+/// </summary>
 public sealed class CrossHairTests
 {
     // Two degrees a pixel: level, turned to either side, and tilted up and down as far as a floor ever asks.
@@ -49,6 +52,94 @@ public sealed class CrossHairTests
         var miss = Vector3.Cross(at - line.Origin, Vector3.Normalize(line.Direction)).Length();
         Assert.True(miss < 0.3f, $"the bullet passed {miss:F2} from the cross-hair's line at {at}");
         world.AssertClean();
+    }
+
+    // Each frame of a won level 1, with a fireball at its start: which payoff plays, and how much the cross-hair shows.
+    // A payoff that has played for a quarter of a second has the cross-hair gone; a quarter of a second after the
+    // last, it is back.
+    [Fact]
+    public void The_cross_hair_steps_aside_while_stars_a_fireball_an_opening_chest_or_confetti_play()
+    {
+        using var world = new GameWorld();
+        world.RunUntil(() => vorn.window.GetShowWindow("LayerGame")?.Logic is MyLayerGame && map_manager.instance.bGameing, 600);
+        var game = (MyLayerGame)vorn.window.GetShowWindow("LayerGame")!.Logic!;
+        var sight = game.image_sight!.GetComponent<Image>()!;
+        var frames = new List<(string? Payoff, float Alpha)>();
+        double? opened = null;
+        new Node("watch", world.Engine).AddComponent<EveryFrame>().Call = () =>
+        {
+            var chest = prefab_map.instance?.Node.GetComponentInChildren<prefab_rewaradBox>();
+            opened ??= chest is { bOpen: true } ? world.Engine.Time.Time : null;
+            // The chest's opening: the lid, the prize's rise and the prize's first turn.
+            var opening = chest?.child_ani?.Max(t => t.Current is { } tween ? tween.Delay + tween.Duration : 0f) ?? 0f;
+            var chestOpening = world.Engine.Time.Time - opened < opening;
+            frames.Add((Playing(world.Engine, chestOpening), sight.Color.A));
+        };
+        world.Frame(20);
+        vorn.prefab.ShowPrefab("effect_tnt", map_manager.instance.bullet_content, prefab_cannon.instance!.Node.Position + new Vector3(0f, 2f, 8f), null);
+
+        FloorPlayer.WinLevel(world);
+        world.Wait(1f);
+
+        const int Settled = 15;
+        var faults = new List<string>();
+        var steady = new HashSet<string>();
+        for (var i = Settled; i < frames.Count; i++)
+        {
+            var run = frames.Skip(i - Settled).Take(Settled + 1).Select(f => f.Payoff).Distinct().ToList();
+            if (run is [{ } payoff])
+            {
+                steady.Add(payoff);
+                if (frames[i].Alpha > 0.01f)
+                {
+                    faults.Add($"frame {i}: the cross-hair at {frames[i].Alpha:F2} over the {payoff}");
+                }
+            }
+            else if (run is [null] && frames[i].Alpha < 0.99f)
+            {
+                faults.Add($"frame {i}: the cross-hair at {frames[i].Alpha:F2} with nothing playing");
+            }
+        }
+        Assert.Empty(faults);
+        Assert.Equal(["chest", "confetti", "fireball", "stars"], steady.Order());
+    }
+
+    [Fact]
+    public void A_pane_breaking_sends_the_cross_hair_aside_while_its_shards_burst()
+    {
+        using var world = new GameWorld();
+        world.RunUntil(() => vorn.window.GetShowWindow("LayerGame")?.Logic is MyLayerGame && map_manager.instance.bGameing, 600);
+        var sight = ((MyLayerGame)vorn.window.GetShowWindow("LayerGame")!.Logic!).image_sight!.GetComponent<Image>()!;
+        var floor = world.ShowFloor(9, 2, 60);
+        world.Wait(0.2f);
+        var glass = floor.list_item!.OfType<prefab_item_target_boli>().First();
+        Assert.Equal(1f, sight.Color.A);
+
+        BreakingTests.Shoot(glass.boli!);
+        world.RunUntil(() => glass.bBroken, 60);
+        world.Wait(0.2f);
+        Assert.Equal(0f, sight.Color.A);
+        world.Wait(1.25f);
+        Assert.Equal(1f, sight.Color.A);
+    }
+
+    // What plays now, as a player sees it: the win's confetti, a fireball, a chest's opening or a hit's stars.
+    private static string? Playing(Engine engine, bool chestOpening)
+    {
+        var effects = map_manager.instance.bullet_content!;
+        return engine.Rendering.MainCamera?.Node.GetComponentInChildren<effect_settles_win>() is not null ? "confetti"
+            : effects.GetComponentInChildren<effect_tnt>() is not null ? "fireball"
+            : chestOpening ? "chest"
+            : effects.GetComponentInChildren<effect_collider>() is not null ? "stars"
+            : null;
+    }
+
+    // Runs after the frame's updates, where the cross-hair has taken its look.
+    private sealed class EveryFrame : Behaviour
+    {
+        public Action? Call { get; set; }
+
+        protected override void OnLateUpdate() => Call?.Invoke();
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();

@@ -10,6 +10,7 @@ public sealed class UiSystem
 {
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = [];
+    private readonly List<ScrollPane> _panes = [];
     private readonly UiBuilder _builder;
     private bool _dirty = true;
     private bool _building;
@@ -66,7 +67,24 @@ public sealed class UiSystem
         MarkDirty();
     }
 
+    internal void AddPane(ScrollPane pane) => _panes.Add(pane);
+
+    internal void RemovePane(ScrollPane pane) => _panes.Remove(pane);
+
     internal void ProcessPointer() => Pointer.Process();
+
+    /// <summary>
+    /// Lays out at once when the screen changed size since the last layout, so that a resize frame's callbacks,
+    /// pointer events and updates see the new canvas scales and rectangles rather than the last frame's.
+    /// </summary>
+    internal void FollowScreen()
+    {
+        var screen = _engine.Screen;
+        if (screen.Width != _screenWidth || screen.Height != _screenHeight)
+        {
+            Layout();
+        }
+    }
 
     internal void Layout()
     {
@@ -94,6 +112,7 @@ public sealed class UiSystem
                 }
             }
             LayoutPass.Run(_canvases);
+            FollowPanes();
             _builder.Build(_canvases, DrawList);
             BuildCount++;
         }
@@ -101,6 +120,20 @@ public sealed class UiSystem
         {
             _building = false;
             _dirty = Glyphs.Generation != atlas;
+        }
+    }
+
+    // Scroll bars shown or hidden for the sizes just laid out take or give back room, so the layout runs once more.
+    private void FollowPanes()
+    {
+        var changed = false;
+        for (var i = 0; i < _panes.Count; i++)
+        {
+            changed |= _panes[i].FollowSizes();
+        }
+        if (changed)
+        {
+            LayoutPass.Run(_canvases);
         }
     }
 

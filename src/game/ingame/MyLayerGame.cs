@@ -20,6 +20,10 @@ public sealed class MyLayerGame : WindowLogic
     /// <summary>The aiming hint.</summary>
     public Node? guide_node;
 
+    // Seconds the cross-hair takes to step aside for a payoff, at once as it bursts, and to come back after it.
+    private const float SightOut = 0.08f;
+    private const float SightBack = 0.2f;
+
     // A replay is waiting for its frame; a second tap meanwhile builds no second map.
     [NonSerialized]
     private bool _bRebuilding;
@@ -53,10 +57,16 @@ public sealed class MyLayerGame : WindowLogic
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         // The sight moves with the camera's pitch and the window may be resized: keep the cross-hair over it.
         PlaceSight();
+        FadeSight(elapseSeconds);
     }
 
     /// <summary>Shows the level map of the chosen level.</summary>
-    public void createMap(bool bNewLevel) => map_manager.instance.create_level(bNewLevel);
+    public void createMap(bool bNewLevel)
+    {
+        // The payoffs of a level left behind are gone with it.
+        map_manager.instance.payoff_end = 0;
+        map_manager.instance.create_level(bNewLevel);
+    }
 
     /// <summary>The level label, and the cross-hair one frame later, when the cannon has reached its floor.</summary>
     public void updateView()
@@ -106,6 +116,24 @@ public sealed class MyLayerGame : WindowLogic
         var playing = run.bGameing;
         run.bGameing = false;
         vorn.window.ShowWindow(EnumTable.window.NotifySettings, playing, false);
+    }
+
+    // The cross-hair stands over the middle of the view, where the stars of a hit, a pane's shards, a fireball or an
+    // opened chest play: it steps aside while one does.
+    private void FadeSight(float elapseSeconds)
+    {
+        if (image_sight?.GetComponent<Image>() is not { } image)
+        {
+            return;
+        }
+        var color = image.Color;
+        var alpha = map_manager.instance.bPayoff
+            ? MathF.Max(0f, color.A - (elapseSeconds / SightOut))
+            : MathF.Min(1f, color.A + (elapseSeconds / SightBack));
+        if (alpha != color.A)
+        {
+            image.Color = color with { A = alpha };
+        }
     }
 
     private void PlaceSight()

@@ -13,6 +13,9 @@ public abstract class effect_timed : Entity
     /// <summary>Seconds of game time before the effect hides itself.</summary>
     protected abstract float Lifetime { get; }
 
+    /// <summary>A reward to see, over which the cross-hair steps aside while it plays.</summary>
+    protected virtual bool IsPayoff => false;
+
     /// <inheritdoc />
     public override void OnShow(object? userData)
     {
@@ -28,6 +31,10 @@ public abstract class effect_timed : Entity
             emitter.Play();
         }
         _pendingHide = StartRoutine(HideLater());
+        if (IsPayoff)
+        {
+            map_manager.instance.show_payoff(Lifetime);
+        }
     }
 
     private IEnumerator HideLater()
@@ -54,6 +61,9 @@ public sealed class effect_collider : effect_timed
 {
     /// <inheritdoc />
     protected override float Lifetime => 1.5f;
+
+    /// <inheritdoc />
+    protected override bool IsPayoff => true;
 }
 
 /// <summary>The muzzle flash and smoke.</summary>
@@ -68,6 +78,9 @@ public sealed class effect_tnt : effect_timed
 {
     /// <inheritdoc />
     protected override float Lifetime => 3f;
+
+    /// <inheritdoc />
+    protected override bool IsPayoff => true;
 }
 
 /// <summary>The puff where a ball strikes an obstacle.</summary>

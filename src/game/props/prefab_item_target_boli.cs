@@ -34,6 +34,9 @@ public sealed class prefab_item_target_boli : prefab_item, ICollisionListener, I
     /// <inheritdoc />
     public override bool bCreateSkin => false;
 
+    // Seconds in which the shards burst from the pane, before they tumble away.
+    private const float ShardBurst = 1f;
+
     /// <inheritdoc />
     protected override void VornOnEnabled()
     {
@@ -78,6 +81,7 @@ public sealed class prefab_item_target_boli : prefab_item, ICollisionListener, I
         }
         shards.ExplodeRadius(boli, Node.Position, null, 10f, shards.boli);
         bBroken = true;
+        map_manager.instance.show_payoff(ShardBurst);
         vorn.audio.Play(Engine.Random.Value < 0.5f ? "TargetBreak" : "TargetBreak2", false, null);
     }
 

@@ -201,6 +201,8 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
         {
             shake_ani.Node.LocalScale = Vector3.One;
         }
+        // The opening plays until the last of its tweens has run once: the lid, the prize's rise and its first turn.
+        var opening = 0f;
         foreach (var tween in child_ani ?? [])
         {
             tween.Play();
@@ -208,7 +210,9 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
             {
                 tween.Current?.OnComplete(onAniComple);
             }
+            opening = MathF.Max(opening, tween.delay + tween.duration);
         }
+        map_manager.instance.show_payoff(opening);
         // The lid springs up in a burst of stars.
         foreach (var burst in _inUse?.GetComponentsInChildren<ParticleEmitter>() ?? [])
         {

@@ -21,11 +21,19 @@ public sealed class MyLayerSettleWin : WindowNotify
     [NonSerialized]
     private bool _bCollected;
 
+    // The content is hidden for the new-skin pop-up, which is on its way (it loads) or up.
+    [NonSerialized]
+    private bool _bWaitingNewItem;
+    [NonSerialized]
+    private bool _bUnderNewItem;
+
     /// <inheritdoc />
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         _bCollected = false;
+        // A showing that ended under the new-skin pop-up left the content hidden.
+        ShowContent(true);
         var level = config_level.instance;
         vorn.mobClick.Event(mobclick_key.LevelPass, Text(level.GetShowLevel()), false, false);
         scene_canvas.ToCamera();
@@ -43,6 +51,37 @@ public sealed class MyLayerSettleWin : WindowNotify
         vorn.window.ShowWindow(EnumTable.window.LayerMain, null, false);
         scene_canvas.ToOverlay();
         vorn.events.Event(message_key.unlock_level_change);
+    }
+
+    /// <inheritdoc />
+    protected override void OnCover()
+    {
+        base.OnCover();
+        _bUnderNewItem |= _bWaitingNewItem;
+    }
+
+    /// <summary>The new-skin pop-up above has closed: the content shows again.</summary>
+    protected override void OnReveal()
+    {
+        base.OnReveal();
+        if (_bUnderNewItem)
+        {
+            ShowContent(true);
+        }
+    }
+
+    // Everything but the two masks of the pop-up, the dimming among them.
+    private void ShowContent(bool show)
+    {
+        _bWaitingNewItem = !show;
+        _bUnderNewItem = false;
+        foreach (var child in Node.Children)
+        {
+            if (child != maskDown?.Node && child != maskUp?.Node)
+            {
+                child.SetActive(show);
+            }
+        }
     }
 
     /// <summary>The level's gold reward.</summary>
@@ -68,7 +107,11 @@ public sealed class MyLayerSettleWin : WindowNotify
         level.have_skin_shop_id += Text(id) + ",";
         level.Save();
         vorn.mobClick.Event(mobclick_key.Settle_Reward, Text(id), false, false);
+        // Until the new-skin pop-up has come and gone only the dimming shows, so the two never read through each other.
+        ShowContent(false);
         vorn.window.ShowWindow(EnumTable.window.LayerNewItem, id, false);
+        // A pooled pop-up opens at once, over this one while it is still being shown: no cover comes later.
+        _bUnderNewItem = vorn.window.GetShowWindow(EnumTable.window.LayerNewItem) is not null;
     }
 
     /// <summary>Collect: once per showing, after an interstitial when one is due.</summary>

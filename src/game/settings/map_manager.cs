@@ -67,6 +67,12 @@ public sealed class map_manager
     /// <summary>Play flag: aiming, firing and floor clearance run only while it is set.</summary>
     public bool bGameing;
 
+    /// <summary>
+    /// Game time until which a payoff plays over the middle of the view (a hit's stars, a pane's shards, a fireball, a
+    /// chest opening, the win's confetti); the in-game window's cross-hair steps aside meanwhile.
+    /// </summary>
+    public double payoff_end;
+
     /// <summary>Shop id of the selected shop cell, 0 for none.</summary>
     public int shop_select_id;
 
@@ -78,6 +84,12 @@ public sealed class map_manager
 
     /// <summary>Floor numbers already drawn, per displayed level.</summary>
     public Dictionary<int, List<int>> dCurMapLevel = [];
+
+    /// <summary>A payoff plays for <paramref name="seconds"/> of game time from now.</summary>
+    public void show_payoff(float seconds) => payoff_end = Math.Max(payoff_end, _engine.Time.Time + seconds);
+
+    /// <summary>True while a payoff plays.</summary>
+    public bool bPayoff => _engine.Time.Time < payoff_end;
 
     /// <summary>Shows the level map "prefab_map1" under <see cref="map_content"/>; the map ignores the flag.</summary>
     public void create_level(bool newLevel) => vorn.prefab.ShowPrefab("prefab_map1", map_content, newLevel, null);

@@ -41,7 +41,7 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
         // As the program does: the game gets the area of the design's shape, a wide window bands beside it.
         Area = GameArea.Fit(width, height, 1f);
         _renderer = new GlRenderer(_gl) { Area = Area, WindowPixels = (width, height) };
-        Engine.Screen.Resize(Area.Width, Area.Height);
+        Engine.Screen.Resize(Area.Width, Area.Height, 1f, width);
         GameStartup.Start(Engine, new HostOptions { Language = "US", Debug = debug });
         RunUntil(() => vorn.bInitComplete && prefab_cannon.instance is not null);
     }

@@ -54,7 +54,7 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
 
         Assert.Empty(camera.Missing);
         var (before, win) = camera.Pair("win");
-        ConfettiFillsTheView(before, win, game.Area);
+        ConfettiFillsTheView(before, win);
     }
 
     [Fact]
@@ -70,20 +70,22 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
         FloorPlayer.WinLevel(game);
         game.Frame(40);
         var (before, win) = camera.Pair("wide_win");
-        ConfettiFillsTheView(before, win, game.Area);
+        ConfettiFillsTheView(before, win);
     }
 
-    // Confetti covers a share of each third of the game's view, top to bottom: pixels that took one of its colours
-    // since the level was won.
-    private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after, GameArea area)
+    // Confetti covers a share of each third of the view, top to bottom and side to side, bands beside a wide game
+    // area and all: pixels that took one of its colours since the level was won.
+    private static void ConfettiFillsTheView(SKBitmap before, SKBitmap after)
     {
-        var shares = Enumerable.Range(0, 3).Select(band =>
-        {
-            var (top, bottom) = (area.Height * band / 3, area.Height * (band + 1) / 3);
-            return ConfettiPixels(before, after, area.X, area.X + area.Width, top, bottom) / (float)(area.Width * (bottom - top));
-        }).ToList();
-        Assert.True(shares.All(s => s > 0.02f), "confetti covers " + string.Join(", ", shares.Select(s => s.ToString("P1", CultureInfo.InvariantCulture))) + " of the view's thirds, top to bottom");
+        var (width, height) = (after.Width, after.Height);
+        var down = Enumerable.Range(0, 3).Select(t => Share(before, after, 0, width, height * t / 3, height * (t + 1) / 3));
+        var across = Enumerable.Range(0, 3).Select(t => Share(before, after, width * t / 3, width * (t + 1) / 3, 0, height));
+        var shares = down.Concat(across).ToList();
+        Assert.True(shares.All(s => s > 0.02f), "confetti covers " + string.Join(", ", shares.Select(s => s.ToString("P1", CultureInfo.InvariantCulture))) + " of the view's thirds, top to bottom, then left to right");
     }
+
+    private static float Share(SKBitmap before, SKBitmap after, int left, int right, int top, int bottom) =>
+        ConfettiPixels(before, after, left, right, top, bottom) / (float)((right - left) * (bottom - top));
 
     private static int ConfettiPixels(SKBitmap before, SKBitmap after, int left, int right, int top, int bottom)
     {

@@ -32,19 +32,7 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
         map_manager.instance.three_cannon = 0;
         var offer = game.Open("LayerWeaponTrial", 5);
         Save(game, "offer", width, height);
-        var panel = Screen(offer.Node.FindDeep("panel")!);
-        var thanks = Screen(offer.Node.FindDeep("btn_thanks")!);
-        if (!Inside(thanks, panel))
-        {
-            faults.Add($"\"no, thanks\" {thanks} is not on the pop-up {panel}");
-        }
-        foreach (var button in offer.Node.GetComponentsInChildren<Button>().Select(b => b.Node).Where(n => n.Name != "btn_thanks"))
-        {
-            if (Overlap(Screen(button), thanks))
-            {
-                faults.Add($"\"no, thanks\" lies over {button.Name}");
-            }
-        }
+        CheckThanks(offer, faults);
         game.Close("LayerWeaponTrial");
 
         // Just after a level is unlocked the list slides to its card and comes to rest on whole cards.
@@ -69,8 +57,7 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
     [Fact]
     public void Beside_the_game_area_of_a_wide_window_the_scene_goes_on_and_a_pop_up_dims_it_too()
     {
-        using var game = new GameOnScreen(display, width: 1200, height: 700);
-        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        using var game = AtLevel(1200, 700);
         game.CloseAll();
         var area = GameArea.Fit(1200, 700, 1f);
         var sky = game.Picture();
@@ -94,6 +81,82 @@ public sealed class ScreenShapeTests(XDisplay display) : IClassFixture<XDisplay>
             if (window == "LayerShop")
             {
                 CarriesOn(picture, area, "the shop's backdrop");
+            }
+        }
+    }
+
+    /// <summary>A tall phone, a wide window and the design shape.</summary>
+    public static TheoryData<int, int> LevelShapes => new() { { 450, 975 }, { 1200, 700 }, { 750, 1624 } };
+
+    [Theory]
+    [MemberData(nameof(LevelShapes))]
+    public void The_pop_ups_of_a_level_keep_clear_of_the_level_and_of_each_other(int width, int height)
+    {
+        using var game = AtLevel(width, height);
+        var level = vorn.window.GetShowWindow("LayerGame")!.Handle;
+        var faults = new List<string>();
+
+        var keep = game.Open("LayerWeapondFree", 107);
+        Save(game, "keep", width, height);
+        CheckThanks(keep, faults);
+        game.Close("LayerWeapondFree");
+
+        // Level 1 gives a cannon: its pop-up comes over the level-complete one, which shows only its dimming meanwhile.
+        config_level.instance.cur_level = 1;
+        vorn.window.ShowWindow("LayerSettleWin", null, false);
+        var item = game.Shown("LayerNewItem");
+        var settle = vorn.window.GetShowWindow("LayerSettleWin")!.Handle;
+        Save(game, "level_complete_new_cannon", width, height);
+        foreach (var part in new[] { "panel", "stars", "btn_get", "layout_coin" }.Where(n => settle.FindDeep(n)!.ActiveInHierarchy))
+        {
+            faults.Add($"the level-complete pop-up's {part} shows under the new cannon's");
+        }
+        game.Click(item.Node.FindDeep("btn_again")!);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerNewItem") is null);
+        game.Frame(30);
+        Save(game, "level_complete", width, height);
+
+        // The gold counter keeps off the dimmed level's buttons and title, and off the pop-up.
+        var counter = Screen(settle.FindDeep("layout_coin")!);
+        foreach (var name in new[] { "btn_reset", "BtnSettings", "txt_level" })
+        {
+            if (Overlap(counter, Screen(level.FindDeep(name)!)))
+            {
+                faults.Add($"the gold counter {counter} covers the level's {name}");
+            }
+        }
+        foreach (var name in new[] { "panel", "ribbon", "btn_get" })
+        {
+            if (Overlap(counter, Screen(settle.FindDeep(name)!)))
+            {
+                faults.Add($"the gold counter {counter} covers the pop-up's {name}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"{width}x{height}:\n" + string.Join("\n", faults));
+    }
+
+    // A new install's first level in a window of this size, all its floors in.
+    private GameOnScreen AtLevel(int width, int height)
+    {
+        var game = new GameOnScreen(display, width: width, height: height);
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        return game;
+    }
+
+    // "No, thanks" lies on the offer's panel and over none of its other buttons.
+    private static void CheckThanks(WindowLogic offer, List<string> faults)
+    {
+        var panel = Screen(offer.Node.FindDeep("panel")!);
+        var thanks = Screen(offer.Node.FindDeep("btn_thanks")!);
+        if (!Inside(thanks, panel))
+        {
+            faults.Add($"{offer.Node.Name}: \"no, thanks\" {thanks} is not on the pop-up {panel}");
+        }
+        foreach (var button in offer.Node.GetComponentsInChildren<Button>().Select(b => b.Node).Where(n => n.Name != "btn_thanks"))
+        {
+            if (Overlap(Screen(button), thanks))
+            {
+                faults.Add($"{offer.Node.Name}: \"no, thanks\" lies over {button.Name}");
             }
         }
     }

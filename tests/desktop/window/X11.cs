@@ -65,8 +65,46 @@ internal static partial class X11
         }
     }
 
+    /// <summary>
+    /// Opens a plain window of another program at (<paramref name="x"/>, <paramref name="y"/>), to take the focus
+    /// and the pointer from the game's; it closes when disposed.
+    /// </summary>
+    public static OtherWindow OpenOther(string display, int x, int y, int width, int height)
+    {
+        var connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        var window = XCreateSimpleWindow(connection, XDefaultRootWindow(connection), x, y, (uint)width, (uint)height, 0, 0, 0);
+        XMapWindow(connection, window);
+        XFlush(connection);
+        return new OtherWindow(connection, window);
+    }
+
+    /// <summary>A window <see cref="OpenOther"/> made, with the connection that keeps it open.</summary>
+    public sealed class OtherWindow(nint connection, ulong window) : IDisposable
+    {
+        public ulong Id => window;
+
+        public void Dispose()
+        {
+            XDestroyWindow(connection, window);
+            XCloseDisplay(connection);
+        }
+    }
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial ulong XDefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial ulong XCreateSimpleWindow(nint display, ulong parent, int x, int y, uint width, uint height, uint borderWidth, ulong border, ulong background);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XMapWindow(nint display, ulong window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDestroyWindow(nint display, ulong window);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial ulong XInternAtom(nint display, string name, int onlyIfExists);

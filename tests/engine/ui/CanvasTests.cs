@@ -19,6 +19,22 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void The_updates_of_a_resize_frame_see_the_new_scale_and_places()
+    {
+        using var ui = new UiScene(750, 1624, new Vector2(750, 1624));
+        var corner = ui.Add("corner", size: new Vector2(100, 100));
+        corner.Rect!.AnchorMin = corner.Rect.AnchorMax = corner.Rect.Pivot = Vector2.One;
+        var seen = new List<(float Scale, Vector3 Corner)>();
+        ui.Root.AddComponent<UpdateHook>().Run = () => seen.Add((ui.Canvas.ScaleFactor, corner.Position));
+        ui.Frame();
+
+        ui.Engine.Screen.Resize(375, 812);
+        ui.Frame();
+
+        Assert.Equal((0.5f, new Vector3(375, 812, 0)), seen[^1]);
+    }
+
+    [Fact]
     public void A_root_canvas_keeps_its_place_over_the_screen_when_its_rectangle_is_edited_between_layouts()
     {
         using var ui = new UiScene(450, 975, new Vector2(750, 1624));
@@ -100,4 +116,12 @@ public sealed class CanvasTests
         group.BlocksRaycasts = false;
         Assert.Null(ui.Engine.Ui.Pointer.HitTest(new Vector2(200, 400)));
     }
+}
+
+/// <summary>Runs an action in every update.</summary>
+internal sealed class UpdateHook : Behaviour
+{
+    public Action? Run;
+
+    protected internal override void OnUpdate() => Run?.Invoke();
 }

@@ -156,4 +156,25 @@ public sealed class ScrollPaneTests
         Assert.False(bar.Node.ActiveSelf);
         Assert.Equal(0f, content.AnchoredPosition.Y, 3);
     }
+
+    [Fact]
+    public void A_pane_built_during_a_frame_draws_its_first_frame_with_the_bars_of_its_laid_out_sizes()
+    {
+        using var ui = new UiScene(400, 800);
+        ui.Frame();
+        var (scroll, content, _) = Build(ui, MovementType.Clamped);
+        // Rows that a layout fits the content to: 100 high, though it starts 900 high.
+        content.Node.AddComponent<VerticalLayout>().ChildControlHeight = true;
+        content.Node.AddComponent<SizeFitter>().VerticalFit = FitMode.PreferredSize;
+        content.Node.GetComponentsInChildren<Button>().Single().Node.AddComponent<LayoutElement>().PreferredHeight = 100;
+        var bar = ui.Box("bar", scroll.Node, new Vector2(110, 0), new Vector2(20, 300)).Node.AddComponent<Scrollbar>();
+        scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+        scroll.VerticalScrollbar = bar;
+        Assert.True(bar.Node.ActiveSelf);
+
+        ui.Frame();
+
+        Assert.Equal(100f, content.Size.Y, 1);
+        Assert.False(bar.Node.ActiveSelf);
+    }
 }

@@ -36,6 +36,26 @@ public sealed class SettingsTests
         Assert.Equal(running, map_manager.instance.bGameing);
     }
 
+    // A window wider than the game's area draws the scene and the dimming on beside it, and its host hands presses
+    // there on at positions beyond the screen's edges (in screen widths and heights here).
+    [Theory]
+    [InlineData(-0.45f, 0.5f)]
+    [InlineData(-0.002f, 0.1f)]
+    [InlineData(1.3f, 0.9f)]
+    public void A_tap_on_the_dimming_beside_the_screen_closes_the_settings_and_resumes_play(float x, float y)
+    {
+        using var world = Playing();
+        world.Click(WindowWorld.Open<MyLayerGame>("LayerGame")!, "BtnSettings");
+        world.WaitOpen<MyNotifySettings>("NotifySettings");
+        var screen = world.Engine.Screen;
+
+        world.World.Click(new System.Numerics.Vector2(screen.Width * x, screen.Height * y));
+        world.World.Wait(0.5f);
+
+        Assert.False(WindowWorld.IsOpen("NotifySettings"));
+        Assert.True(map_manager.instance.bGameing);
+    }
+
     [Fact]
     public void Home_ends_the_loan_recycles_the_level_and_shows_the_menu_without_its_home_button()
     {

@@ -5,13 +5,20 @@ namespace VornCannon.Game.Tests.Windows;
 
 public sealed class SettleWinTests
 {
+    // A new install's first level, on show.
+    private static WindowWorld InLevel()
+    {
+        var world = new WindowWorld();
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        return world;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Collect_acts_once_saves_the_next_level_and_pays_once_with_or_without_an_interstitial(bool gateOpen)
     {
-        using var world = new WindowWorld();
-        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        using var world = InLevel();
         var level = config_level.instance;
         level.cur_level = 2;
         map_manager.instance.bShowInvervalAd = gateOpen;
@@ -44,8 +51,7 @@ public sealed class SettleWinTests
     [Fact]
     public void Collecting_flies_coins_to_the_gold_counter_which_rolls_to_the_new_balance_and_leaves_none_behind()
     {
-        using var world = new WindowWorld();
-        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        using var world = InLevel();
         config_level.instance.cur_level = 2;
         var gold = vorn.pay.GetGold();
         vorn.window.ShowWindow("LayerSettleWin", null, false);
@@ -68,11 +74,46 @@ public sealed class SettleWinTests
 
     private static string Text(double gold) => gold.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
+    // The new-skin pop-up loads the first time and comes from the pool, at once, after it was shown once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_the_new_skin_pop_up_the_level_complete_pop_up_shows_only_its_dimming_until_it_is_closed(bool pooled)
+    {
+        using var world = InLevel();
+        if (pooled)
+        {
+            vorn.window.ShowWindow("LayerNewItem", 12, false);
+            world.WaitOpen<MyLayerNewItem>("LayerNewItem").Hide(null);
+            world.World.RunUntil(() => !WindowWorld.IsOpen("LayerNewItem"));
+        }
+        config_level.instance.cur_level = 1;
+        vorn.window.ShowWindow("LayerSettleWin", null, false);
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerSettleWin"), 600);
+        var settle = WindowWorld.Open<MyLayerSettleWin>("LayerSettleWin")!;
+        string[] content = ["panel", "stars", "reward", "btn_get", "layout_coin"];
+        bool Shown(string name) => settle.Node.FindDeep(name)!.ActiveInHierarchy;
+
+        // From its first frame, while the new-skin pop-up loads and fades in.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.DoesNotContain(content, Shown);
+            Assert.True(settle.Node.ActiveInHierarchy);
+            world.World.Frame();
+        }
+        var item = WindowWorld.Open<MyLayerNewItem>("LayerNewItem")!;
+
+        world.Click(item.Node.FindDeep("panel")!);
+        world.World.RunUntil(() => !WindowWorld.IsOpen("LayerNewItem"));
+        Assert.All(content, name => Assert.True(Shown(name), name));
+        world.Click(settle, "btn_get");
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
+    }
+
     [Fact]
     public void Beyond_the_table_the_shown_level_is_passed_and_a_reward_skin_is_given_equipped()
     {
-        using var world = new WindowWorld();
-        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        using var world = InLevel();
         var level = config_level.instance;
         level.cur_level = 3;
         level.iMaxLevel = 51;

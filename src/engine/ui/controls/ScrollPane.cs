@@ -222,7 +222,14 @@ public sealed partial class ScrollPane : Behaviour, IBeginDragHandler, IDragHand
     protected internal override void OnCreate() => HookBars();
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => _previous = Content?.AnchoredPosition ?? Vector2.Zero;
+    protected internal override void OnEnable()
+    {
+        _previous = Content?.AnchoredPosition ?? Vector2.Zero;
+        Engine.Ui.AddPane(this);
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnDisable() => Engine.Ui.RemovePane(this);
 
     /// <inheritdoc />
     protected internal override void OnLateUpdate()
@@ -282,16 +289,32 @@ public sealed partial class ScrollPane : Behaviour, IBeginDragHandler, IDragHand
             UpdateBars();
             OnValueChanged.Invoke(NormalizedPosition);
         }
-        else if (View is { } view)
+        else
         {
-            // Content or viewport resized (rows added, screen turned): the bars' size and visibility follow.
-            var sizes = new Vector4(content.Size, view.Size.X, view.Size.Y);
-            if (sizes != _sizes)
-            {
-                _sizes = sizes;
-                UpdateBars();
-            }
+            FollowSizes();
         }
+    }
+
+    /// <summary>
+    /// Content or viewport resized (rows added, screen turned, a first layout): the bars' size and visibility follow.
+    /// The UI also calls this after each layout, so a pane never draws a frame with the bars of sizes it no longer has;
+    /// true when a bar was shown or hidden.
+    /// </summary>
+    internal bool FollowSizes()
+    {
+        if (Content is not { } content || View is not { } view)
+        {
+            return false;
+        }
+        var sizes = new Vector4(content.Size, view.Size.X, view.Size.Y);
+        if (sizes == _sizes)
+        {
+            return false;
+        }
+        _sizes = sizes;
+        var shown = (_horizontalBar?.Node.ActiveSelf, _verticalBar?.Node.ActiveSelf);
+        UpdateBars();
+        return shown != (_horizontalBar?.Node.ActiveSelf, _verticalBar?.Node.ActiveSelf);
     }
 
     private Vector2 Restrict(Vector2 delta) => new(Horizontal ? delta.X : 0f, Vertical ? delta.Y : 0f);

@@ -36,8 +36,9 @@ public sealed class DebugPanelMiniPanel : DebugComp_Base, IPointerClickHandler
     private int m_shownExceptions;
     [NonSerialized]
     private int m_shownWarnings;
+    // No rate is on show yet: the label starts as "0", which is not the one-decimal text of any rate, a 0 included.
     [NonSerialized]
-    private int m_shownFpsTenths;
+    private int m_shownFpsTenths = -1;
 
     /// <inheritdoc />
     public override string sName => "MiniPanel";

@@ -171,6 +171,19 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
         {
             return;
         }
+        TakeDesignSize();
+    }
+
+    // A new window size gives a new design size. The root canvases take it at once, so that the frame which follows
+    // is laid out at the new scale before its updates read it; "Resolution_Change" tells the rest.
+    private void OnScreenResized()
+    {
+        vorn.ui.TAdapter.ResolutionChange();
+        TakeDesignSize();
+    }
+
+    private void TakeDesignSize()
+    {
         _topPersistCanvas.onResolutionChange();
         _persistCanvas.onResolutionChange();
         if (_sceneCanvas is not null && _sceneCanvas.IsAlive)
@@ -178,9 +191,6 @@ public sealed partial class WindowCommon : ModuleAbstract, IWindowCommon
             _sceneCanvas.onResolutionChange();
         }
     }
-
-    // A new window size gives a new design size, which every root canvas takes on "Resolution_Change".
-    private static void OnScreenResized() => vorn.ui.TAdapter.ResolutionChange();
 
     private static Dictionary<string, cfg.WindowTable> ReadRows()
     {

@@ -83,6 +83,57 @@ public sealed class BadgeTests
     }
 
     [Fact]
+    public void A_new_badge_whose_first_frame_took_no_time_shows_a_rate_of_zero_with_one_decimal()
+    {
+        using var world = new OverlayWorld();
+        var badge = DebugComp_Base.Init<DebugPanelMiniPanel>(world.Canvas);
+        world.Frame(2, seconds: 0f);
+        Assert.Equal("0.0", OverlayWorld.TextOf(badge.Node.Find("ContentLayout/Text_FPS/text_num")!));
+    }
+
+    // Sizes the window takes one after another, from the 750 x 1624 it starts at.
+    [Theory]
+    [InlineData("375x812")]
+    [InlineData("375x812", "750x1624")]
+    [InlineData("1500x3248")]
+    [InlineData("1500x3248", "375x812", "750x1624")]
+    [InlineData("1200x700")]
+    [InlineData("1200x700", "450x975")]
+    [InlineData("450x975", "1200x700", "750x1624")]
+    public void After_any_resizes_the_badge_rests_at_the_right_edge_at_mid_height_and_a_drag_stops_at_the_edges(params string[] sizes)
+    {
+        using var world = new OverlayWorld();
+        var badge = PanelDriver.Badge;
+        var (width, height) = (0, 0);
+        foreach (var size in sizes)
+        {
+            var parts = size.Split('x');
+            (width, height) = (int.Parse(parts[0]), int.Parse(parts[1]));
+            world.Engine.Screen.Resize(width, height);
+            // Right on the frame of the resize, before any later frame could mend it.
+            world.Frame();
+            var (low, high) = Corners(badge);
+            Assert.Equal(width, high.X, 0.5f);
+            Assert.Equal(height / 2f, low.Y, 0.5f);
+        }
+
+        var from = world.CenterOf(badge.Find("img_bg")!);
+        world.Drag(from, from + new Vector2(width, height));
+        world.Frame();
+        var (_, corner) = Corners(badge);
+        Assert.Equal(width, corner.X, 0.5f);
+        Assert.Equal(height, corner.Y, 0.5f);
+        Assert.Null(PanelDriver.Debug.mainPanel);
+    }
+
+    private static (Vector2 Low, Vector2 High) Corners(Node node)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.Rect!.GetWorldCorners(corners);
+        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    [Fact]
     public void Dragging_the_main_windows_bar_moves_the_whole_window_off_screen_if_asked()
     {
         using var world = new OverlayWorld();

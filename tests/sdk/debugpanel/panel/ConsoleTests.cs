@@ -47,6 +47,22 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void The_first_frame_of_the_console_shows_the_scroll_bars_it_keeps()
+    {
+        using var world = new OverlayWorld();
+        PanelDriver.Debug.ClearLog();
+        PanelDriver.Debug.OnLogMessageReceived("one line", "", LogType.Log);
+        world.OpenMain();
+        var console = world.Tab<DebugPageConsole>(PanelDriver.TopTabs, "Console");
+        string Bars() => string.Join(",", console.Node.GetComponentsInChildren<Scrollbar>().Select(b => b.Node.Name));
+
+        var first = Bars();
+        world.Frame(5);
+        Assert.Equal(Bars(), first);
+        Assert.DoesNotContain("Horizontal", first);
+    }
+
+    [Fact]
     public void Lines_that_arrived_while_another_tab_was_shown_are_drawn_when_the_console_comes_back()
     {
         using var world = new OverlayWorld();
