@@ -58,7 +58,15 @@ internal sealed class GpuTexture : GpuCopy, IDisposable
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
         if (texture.Mipmaps)
         {
-            _gl.GenerateMipmap(TextureTarget.Texture2D);
+            // The chain comes made (by the loader, off this thread): the driver's own would stall the first frame.
+            var (w, h) = (width, height);
+            var level = 0;
+            foreach (var pixels in texture.MipLevels)
+            {
+                (w, h) = (Math.Max(1u, w / 2), Math.Max(1u, h / 2));
+                _gl.TexImage2D<byte>(TextureTarget.Texture2D, ++level, InternalFormat.Rgba8, w, h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, level);
         }
         Version = texture.Version;
     }

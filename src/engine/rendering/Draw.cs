@@ -16,8 +16,11 @@ public readonly record struct Draw(Mesh Mesh, int SubMesh, Material Material, in
 /// </summary>
 public readonly record struct OutlineDraw(Mesh Mesh, int First, int Count, bool Skinned, Color Color, float Width, bool SeeThrough);
 
-/// <summary>A renderer that passed its checks this frame, with its matrices and world box.</summary>
-internal readonly record struct RenderItem(Renderer Renderer, Mesh Mesh, int First, int Count, Bounds Bounds);
+/// <summary>
+/// A renderer that passed its checks this frame, with the mesh it draws in the view and the leaner one of its shadow
+/// and outline hull, its matrices and world box.
+/// </summary>
+internal readonly record struct RenderItem(Renderer Renderer, Mesh Mesh, Mesh Lean, int First, int Count, Bounds Bounds);
 
 /// <summary>A sub-mesh of an item waiting to be sorted into draws.</summary>
 internal readonly record struct DrawEntry(int Item, int SubMesh, Material Material, int MaterialKey, int MeshKey, float Depth, float ViewDepth);

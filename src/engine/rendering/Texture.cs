@@ -94,5 +94,26 @@ public sealed class Texture
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;
 
+    /// <summary>
+    /// The mip chain below the full image: each level half the one above (rounded down, at least 1 × 1), each pixel
+    /// the mean of the 2 × 2 above it, down to 1 × 1. Made when first asked for after a change, so that a loader
+    /// can make it on its own thread rather than the drawing making it on the first frame.
+    /// </summary>
+    public IReadOnlyList<byte[]> MipLevels
+    {
+        get
+        {
+            var chain = _mips;
+            if (chain.Version != Version)
+            {
+                chain = (Version, MipChain.Below(Pixels, Width, Height));
+                _mips = chain;
+            }
+            return chain.Levels;
+        }
+    }
+
+    private (int Version, byte[][] Levels) _mips = (-1, []);
+
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

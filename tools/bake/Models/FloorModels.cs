@@ -20,6 +20,9 @@ public sealed class FloorModels : ModelStep
 
     public override string Name => "floors";
 
+    // The floor being played spans more of the view than this, the floors ahead and the clouds less.
+    public override float? FarBelow => 0.3f;
+
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
         var material = new MaterialSpec("floor", Vector4.One) { Roughness = 0.85f };
