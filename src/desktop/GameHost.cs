@@ -48,13 +48,14 @@ internal static class GameHost
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var icon = Task.Run(() => SdlWindow.ReadIcon(Path.Combine(assets, "image/app/icon.png")));
         // So is the start's work that needs no window; naming the game's assembly loads it, so its types are read too.
-        // Reading the cannon readies the model reader's code; the scene reads the model again when it needs it.
-        _ = Task.Run(static () =>
+        // Reading the cannon readies the model reader's code; the scene reads the model again when it needs it. Each
+        // brings level 1 to taking input sooner (measured together: 0.86 of the time without either).
+        _ = StartAhead.Run("reading the component types and table shapes", static () =>
         {
             _ = typeof(GameEntry).Assembly;
             Vorn.StartPreparation.Run();
         });
-        _ = Task.Run(() => GltfLoader.Load(Path.Combine(assets, "model/cannon/cannon.glb"), "cannon"));
+        _ = StartAhead.Run("reading the cannon model", () => GltfLoader.Load(Path.Combine(assets, "model/cannon/cannon.glb"), "cannon"));
         // The window comes before the save, so that a machine without a display leaves the save untouched.
         using var window = SdlWindow.Open(Title, options.Size);
         using (var bitmap = icon.GetAwaiter().GetResult())
@@ -114,7 +115,11 @@ internal static class GameHost
             {
                 InputTrace.Write(engine);
             }
-            window.Swap();
+            // A held frame draws nothing: the window keeps the picture it shows.
+            if (engine.Drew)
+            {
+                window.Swap();
+            }
             // No target means as fast as the display shows frames; swapping does not wait everywhere, so sleep.
             var rate = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : displayRate;
             var wait = pacer.WaitFor(Stopwatch.GetTimestamp(), rate, Stopwatch.Frequency);

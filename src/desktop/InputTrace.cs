@@ -5,9 +5,12 @@ namespace VornCannon.Desktop;
 /// <summary>
 /// The hidden input-trace mode, for automated play of the real window: logs each press and release the engine saw
 /// ("input down 0 x y", "input up 0 x y"), after each press what it went down on ("input on NAME", the node of the UI's
-/// top graphic there, or "nothing") and, twice a second while the cannon can aim, the drag that would aim at the
-/// next item of the current floor ("aim FRAME dx dy", pixels with y up), and on the first frame that it can aim; and
-/// each shot, as the frame in which more balls fly than in the one before ("shot FRAME").
+/// top graphic there, or "nothing"), each frame's movement of the held button ("input drag 0 x y"), the UI node that
+/// would take a click where the pointer is, whenever that changes ("input over PATH", "input over -" for none), and,
+/// twice a second while the cannon can aim, the drag that would aim at the next item of the current floor
+/// ("aim FRAME dx dy", pixels with y up), and on the first frame that it can aim; and each shot, as the frame in which
+/// more balls fly than in the one before ("shot FRAME"). A player script waits on these lines: the press, each move
+/// and the release each reach their own frame, and a click waits until nothing lies over the control it aims at.
 /// </summary>
 internal static class InputTrace
 {
@@ -25,6 +28,16 @@ internal static class InputTrace
             {
                 Log.Info($"input up {button} {input.PointerPosition.X:0} {input.PointerPosition.Y:0}");
             }
+        }
+        if (input.IsHeld(0) && !input.WentDown(0) && input.PointerDelta != System.Numerics.Vector2.Zero)
+        {
+            Log.Info($"input drag 0 {input.PointerPosition.X:0} {input.PointerPosition.Y:0}");
+        }
+        var over = engine.Ui.Pointer.Hovered;
+        if (over != s_over)
+        {
+            s_over = over;
+            Log.Info($"input over {over?.Path ?? "-"}");
         }
         var frame = engine.Time.FrameCount;
         s_balls.Clear();
@@ -46,6 +59,7 @@ internal static class InputTrace
     }
 
     private static bool s_couldAim;
+    private static Node? s_over;
     private static int s_ballsBefore;
     private static readonly List<prefab_bullet> s_balls = [];
 }

@@ -104,6 +104,9 @@ public sealed class Engine : IDisposable
     /// <summary>Draws a frame after layout; null when nothing is drawn (headless runs).</summary>
     public IRenderer? Renderer { get; set; }
 
+    /// <summary>True when the last frame was drawn: there is a renderer and no hold (<see cref="RenderWorld.Hold"/>) kept it back.</summary>
+    public bool Drew { get; private set; }
+
     /// <summary>The routines of all behaviours.</summary>
     public Routines Routines { get; }
 
@@ -173,7 +176,8 @@ public sealed class Engine : IDisposable
         // 7. Layout and drawing, with bodies interpolated between steps.
         Ui.Layout();
         Physics.Interpolate((float)Math.Clamp(_fixedAccumulator / GameTime.FixedStep, 0, 1));
-        if (Renderer is not null)
+        Drew = Renderer is not null && !Rendering.TakeHeldFrame();
+        if (Drew)
         {
             Guard(_draw, "Drawing");
         }

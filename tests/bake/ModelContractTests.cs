@@ -11,6 +11,26 @@ public class ModelContractTests
 
     private static HashSet<string> Names(ModelSpec model) => model.Root.Walk().Select(n => n.Name).ToHashSet();
 
+    [Theory]
+    [InlineData("props", "prop/block", "block", true)]
+    [InlineData("props", "prop/glass", "boli", false)]
+    [InlineData("cannon", "cannon/cannon", "pao01", true)]
+    [InlineData("figures", "figure/role_02", "role_02_mesh", true)]
+    public void Meshes_that_get_far_leaner_at_coarse_detail_carry_that_as_their_stand_in_but_breakables_do_not(string step, string path, string node, bool standsIn)
+    {
+        var baked = new ModelStep[] { new PropModels(), new CannonModel(), new FigureModels() }.Single(s => s.Name == step);
+
+        var mesh = baked.WithStandIns().Single(m => m.Path == path).Model.Root.Walk().Single(n => n.Name == node);
+
+        Assert.Equal(standsIn, mesh.Far is not null);
+        if (mesh.Far is { } far)
+        {
+            Assert.Equal(baked.FarBelow, far.Below);
+            Assert.InRange(far.Parts.Sum(p => p.Mesh.TriangleCount), 1, mesh.Parts.Sum(p => p.Mesh.TriangleCount) * 0.7);
+            Assert.Equal(mesh.Parts.Select(p => p.Material.Name), far.Parts.Select(p => p.Material.Name));
+        }
+    }
+
     [Fact]
     public void The_cannon_has_its_parts_clips_and_skins_in_order()
     {

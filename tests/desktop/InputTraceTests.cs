@@ -37,4 +37,47 @@ public sealed class InputTraceTests
             Log.Received -= Keep;
         }
     }
+
+    // Player scripts wait on these lines before each next step, so each must come in the frame the engine took it.
+    [Fact]
+    public void PressMovesReleaseAndTheControlUnderThePointerEachHaveTheirLine()
+    {
+        using var rig = new EngineRig(new EngineSetup { Screen = (400, 800) });
+        var canvas = new Node("Canvas", rig.Engine);
+        canvas.AddComponent<Canvas>();
+        var button = rig.AddUi(canvas, "btn_go", size: new System.Numerics.Vector2(100f));
+        button.AddComponent<Image>();
+        var lines = new List<string>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("input ", StringComparison.Ordinal))
+            {
+                lines.Add(entry.Message);
+            }
+        }
+        Log.Received += Keep;
+        try
+        {
+            void Frame(InputEvent input)
+            {
+                rig.Engine.Input.Enqueue(input);
+                rig.Frame();
+                InputTrace.Write(rig.Engine);
+            }
+            Frame(InputEvent.Move(new(10f, 10f)));
+            lines.Clear();
+            Frame(InputEvent.Down(new(200f, 400f)));
+            Frame(InputEvent.Move(new(210f, 400f)));
+            Frame(InputEvent.Move(new(230f, 420f)));
+            Frame(InputEvent.Up(new(230f, 420f)));
+            Frame(InputEvent.Move(new(10f, 10f)));
+            Assert.Equal(
+                ["input down 0 200 400", "input on btn_go", "input over Canvas/btn_go", "input drag 0 210 400", "input drag 0 230 420", "input up 0 230 420", "input over -"],
+                lines);
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
+    }
 }

@@ -61,7 +61,7 @@ public sealed class FloorTests
     }
 
     [Fact]
-    public void On_every_floor_the_chest_shows_clear_of_everything_that_stands_or_moves_there()
+    public void On_every_floor_the_chest_shows_and_opens_clear_of_everything_that_stands_or_moves_there()
     {
         using var world = new GameWorld(quiet: true);
         var faults = new List<string>();
@@ -69,9 +69,19 @@ public sealed class FloorTests
         {
             var floor = world.ShowFloor(n, 3, n * 40f);
             var chest = floor.item_content!.GetComponentInChildren<prefab_rewaradBox>()!;
+            // The chest shows once the items are down: patrolling targets and panes are broken by then.
+            foreach (var patrol in floor.item_content!.GetComponentsInChildren<prefab_item>().Where(i => i is prefab_item_target or prefab_item_target_boli))
+            {
+                patrol.Node.SetActive(false);
+            }
             chest.OnShowView();
             world.Wait(0.2f);
-            // For a windmill's turn and a shield's slide to and fro.
+            // The lid swings back over what lies behind the chest and the prize rises out of it, as a hit opens it.
+            foreach (var tween in chest.child_ani!)
+            {
+                tween.Play();
+            }
+            // Over the opening, and for a windmill's turn and a shield's slide to and fro.
             var inTheWay = new HashSet<string>();
             for (var look = 0; look < 34; look++)
             {
@@ -90,20 +100,23 @@ public sealed class FloorTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // What meets the room the chest takes: its box from the floor up to the top of the open lid, probed on a grid.
+    // What comes within a hand's breadth of the chest as it is drawn, so that it stands clear and not wedged: the box
+    // of each of its parts (body, lid, prize) where it stands now, probed on a grid.
     private static IEnumerable<Collider> InRoom(GameWorld world, prefab_rewaradBox chest)
     {
-        var box = chest.Node.GetComponentInChildren<BoxCollider>()!;
         var found = new List<Collider>();
-        for (var x = -2; x <= 2; x++)
+        foreach (var part in chest.Node.GetComponentsInChildren<MeshRenderer>())
         {
-            for (var z = -2; z <= 2; z++)
+            var box = MeshCheck.BoundsOf(part.Mesh!).Transformed(part.Node.LocalToWorld);
+            var (min, size) = (box.Min + new Vector3(0.05f), box.Max - box.Min - new Vector3(0.1f));
+            for (var x = 0; x <= 4; x++)
             {
-                for (var y = 0; y <= 4; y++)
+                for (var z = 0; z <= 4; z++)
                 {
-                    var local = box.center + new Vector3(box.size.X * x / 4f, 0f, box.size.Z * z / 4f);
-                    var point = box.Node.TransformPoint(new Vector3(local.X, 0.15f + (y * 0.28f), local.Z));
-                    world.Engine.Physics.OverlapSphere(point, 0.1f, found);
+                    for (var y = 0; y <= 4; y++)
+                    {
+                        world.Engine.Physics.OverlapSphere(min + (size * new Vector3(x, y, z) / 4f), 0.1f, found);
+                    }
                 }
             }
         }

@@ -52,4 +52,13 @@ public sealed class SettingsTests
         Assert.False(again.bShowInvervalAd);
         Assert.Equal(Enumerable.Range(1, config_game.instance.floor_count), again.lListRanom);
     }
+
+    [Fact]
+    public void Every_tuning_value_has_an_editor_label()
+    {
+        var bare = typeof(config_game).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)
+            .Where(f => f.GetCustomAttributes(typeof(Vorn.CustomLabelAttribute), false).Length == 0)
+            .Select(f => f.Name);
+        Assert.Empty(bare);
+    }
 }

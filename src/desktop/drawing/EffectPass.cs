@@ -34,7 +34,9 @@ internal sealed unsafe class EffectPass : IDisposable
         _counts = counts;
         _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment, "RAY");
         _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment, "SOFT");
+        _particles.Samplers((Uniform.Texture, 0), (Uniform.Depth, 2));
         _trails = new ShaderProgram(gl, "trails", Shaders.TrailVertex, Shaders.EffectFragment);
+        _trails.Samplers((Uniform.Texture, 0));
         _skyVao = gl.GenVertexArray();
 
         _particleVao = gl.GenVertexArray();
@@ -69,9 +71,9 @@ internal sealed unsafe class EffectPass : IDisposable
         _gl.DepthMask(false);
         _gl.Disable(EnableCap.CullFace);
         _sky.Use();
-        _sky.Set("u_inverseViewProj", inverse);
-        _sky.SetRgb("u_top", sky.SkyTop);
-        _sky.SetRgb("u_horizon", sky.SkyHorizon);
+        _sky.Set(Uniform.InverseViewProj, inverse);
+        _sky.SetRgb(Uniform.Top, sky.SkyTop);
+        _sky.SetRgb(Uniform.Horizon, sky.SkyHorizon);
         _gl.BindVertexArray(_skyVao);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         _counts.CoveredFrame(drawCall: true);
@@ -97,11 +99,10 @@ internal sealed unsafe class EffectPass : IDisposable
         Begin(_particles, queue);
         _gl.ActiveTexture(TextureUnit.Texture2);
         _gl.BindTexture(TextureTarget.Texture2D, depth);
-        _particles.Set("u_depth", 2);
-        _particles.Set("u_texel", new Vector2(1f / width, 1f / height));
+        _particles.Set(Uniform.Texel, new Vector2(1f / width, 1f / height));
         var camera = queue.Camera!;
-        _particles.Set("u_clip", new Vector2(camera.NearClip, camera.FarClip));
-        _particles.Set("u_eye", queue.Eye);
+        _particles.Set(Uniform.Clip, new Vector2(camera.NearClip, camera.FarClip));
+        _particles.Set(Uniform.Eye, queue.Eye);
         Matrix4x4.Invert(queue.View, out var cameraWorld);
         var right = new Vector3(cameraWorld.M11, cameraWorld.M12, cameraWorld.M13);
         var up = new Vector3(cameraWorld.M21, cameraWorld.M22, cameraWorld.M23);
@@ -115,8 +116,8 @@ internal sealed unsafe class EffectPass : IDisposable
                 continue;
             }
             var flat = emitter.Alignment == ParticleAlignment.Horizontal;
-            _particles.Set("u_right", flat ? Vector3.UnitX : right);
-            _particles.Set("u_up", flat ? Vector3.UnitZ : up);
+            _particles.Set(Uniform.Right, flat ? Vector3.UnitX : right);
+            _particles.Set(Uniform.Up, flat ? Vector3.UnitZ : up);
             UseMaterial(_particles, emitter.Material, round: true);
             if (_particleData.Length < particles.Length * ParticleFloats)
             {
@@ -155,9 +156,8 @@ internal sealed unsafe class EffectPass : IDisposable
         Begin(_particles, queue);
         _gl.ActiveTexture(TextureUnit.Texture2);
         _gl.BindTexture(TextureTarget.Texture2D, depth);
-        _particles.Set("u_depth", 2);
-        _particles.Set("u_texel", new Vector2(1f / width, 1f / height));
-        _particles.Set("u_eye", queue.Eye);
+        _particles.Set(Uniform.Texel, new Vector2(1f / width, 1f / height));
+        _particles.Set(Uniform.Eye, queue.Eye);
         _gl.BindVertexArray(_particleVao);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _particleBuffer);
         ReadOnlySpan<float> unseen = [queue.Eye.X, queue.Eye.Y, queue.Eye.Z, 0f, 0f, 0f, 0f, 0f, 0f];
@@ -264,8 +264,7 @@ internal sealed unsafe class EffectPass : IDisposable
     private void Begin(ShaderProgram program, RenderQueue queue)
     {
         program.Use();
-        program.Set("u_viewProj", queue.ViewProjection);
-        program.Set("u_texture", 0);
+        program.Set(Uniform.ViewProj, queue.ViewProjection);
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(false);
         _gl.Disable(EnableCap.CullFace);
@@ -283,17 +282,17 @@ internal sealed unsafe class EffectPass : IDisposable
     {
         var additive = material?.Blend == BlendMode.Additive;
         _gl.BlendFunc(BlendingFactor.SrcAlpha, additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
-        program.Set("u_tint", material?.Color ?? Color.White);
-        program.Set("u_round", round ? 1 : 0);
+        program.Set(Uniform.Tint, material?.Color ?? Color.White);
+        program.Set(Uniform.Round, round ? 1 : 0);
         _gl.ActiveTexture(TextureUnit.Texture0);
         if (material?.Texture is { } texture)
         {
             _gl.BindTexture(TextureTarget.Texture2D, _cache.Texture(texture));
-            program.Set("u_hasTexture", 1);
+            program.Set(Uniform.HasTexture, 1);
         }
         else
         {
-            program.Set("u_hasTexture", 0);
+            program.Set(Uniform.HasTexture, 0);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 using Texture = Vorn.Engine.Texture;
@@ -6,20 +7,22 @@ namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
 /// The GPU copies of meshes and textures, for the scene and the UI alike: made on first use, uploaded again when
-/// their version changes, and freed once the engine object has been collected (broken fragments and glyph pages
-/// come and go) or when the cache is disposed. The copy is kept in the object's <c>GpuHandle</c>; one that another
-/// cache made (a texture every engine shares, drawn in a window opened after another) is replaced by our own.
+/// their version changes, and freed when the mesh or texture is unloaded (its copy then waits in one queue that
+/// <see cref="FreeReleased"/> empties on the drawing thread) or when the cache is disposed. A copy that another cache
+/// made (a texture every engine shares, drawn in a window opened after another) is released to that cache and
+/// replaced by our own.
 /// </summary>
 internal sealed class GpuCache(GL gl) : IDisposable
 {
-    private const int SweepEvery = 120;
-    private readonly List<(WeakReference<Mesh> Owner, GpuMesh Gpu)> _meshes = [];
-    private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> _textures = [];
-    private int _frame;
+    private readonly HashSet<GpuCopy> _live = [];
+    private readonly ConcurrentQueue<GpuCopy> _released = new();
+
+    /// <summary>The copies on the GPU now: a leak shows as a count that only grows.</summary>
+    public int Count => _live.Count;
 
     public GpuMesh Mesh(Mesh mesh)
     {
-        if (mesh.GpuHandle is GpuMesh gpu && gpu.Cache == this)
+        if (mesh.GpuCopy is GpuMesh gpu && gpu.Cache == this && !gpu.Freed)
         {
             if (gpu.Version != mesh.Version)
             {
@@ -27,16 +30,17 @@ internal sealed class GpuCache(GL gl) : IDisposable
             }
             return gpu;
         }
+        mesh.GpuCopy?.Release();
         gpu = new GpuMesh(gl, this, mesh);
-        mesh.GpuHandle = gpu;
-        _meshes.Add((new WeakReference<Mesh>(mesh), gpu));
+        mesh.GpuCopy = gpu;
+        _live.Add(gpu);
         return gpu;
     }
 
     /// <summary>Makes <paramref name="mesh"/>'s copy ahead of its first draw; false when there already was one.</summary>
     public bool Prepare(Mesh mesh)
     {
-        if (mesh.GpuHandle is GpuMesh gpu && gpu.Cache == this)
+        if (mesh.GpuCopy is GpuMesh { Freed: false } gpu && gpu.Cache == this)
         {
             return false;
         }
@@ -47,7 +51,7 @@ internal sealed class GpuCache(GL gl) : IDisposable
     /// <summary>The GL name of <paramref name="texture"/>'s copy, with its current pixels.</summary>
     public uint Texture(Texture texture)
     {
-        if (texture.GpuHandle is GpuTexture gpu && gpu.Cache == this)
+        if (texture.GpuCopy is GpuTexture gpu && gpu.Cache == this && !gpu.Freed)
         {
             if (gpu.Version != texture.Version)
             {
@@ -55,46 +59,35 @@ internal sealed class GpuCache(GL gl) : IDisposable
             }
             return gpu.Handle;
         }
+        texture.GpuCopy?.Release();
         gpu = new GpuTexture(gl, this, texture);
-        texture.GpuHandle = gpu;
-        _textures.Add((new WeakReference<Texture>(texture), gpu));
+        texture.GpuCopy = gpu;
+        _live.Add(gpu);
         return gpu.Handle;
     }
 
-    /// <summary>Counts a frame; now and then frees what belongs to collected objects.</summary>
-    public void Sweep()
+    /// <summary>Queues a released copy; any thread.</summary>
+    public void Enqueue(GpuCopy copy) => _released.Enqueue(copy);
+
+    /// <summary>Frees the copies released since the last call; on the drawing thread, with the context current.</summary>
+    public void FreeReleased()
     {
-        if (++_frame % SweepEvery != 0)
+        while (_released.TryDequeue(out var copy))
         {
-            return;
+            if (_live.Remove(copy))
+            {
+                ((IDisposable)copy).Dispose();
+            }
         }
-        FreeCollected(_meshes);
-        FreeCollected(_textures);
     }
 
     public void Dispose()
     {
-        foreach (var (_, gpu) in _meshes)
+        foreach (var copy in _live)
         {
-            gpu.Dispose();
+            ((IDisposable)copy).Dispose();
         }
-        foreach (var (_, gpu) in _textures)
-        {
-            gpu.Dispose();
-        }
-        _meshes.Clear();
-        _textures.Clear();
+        _live.Clear();
+        _released.Clear();
     }
-
-    private static void FreeCollected<T, TGpu>(List<(WeakReference<T> Owner, TGpu Gpu)> entries)
-        where T : class
-        where TGpu : IDisposable => entries.RemoveAll(static e =>
-        {
-            if (e.Owner.TryGetTarget(out _))
-            {
-                return false;
-            }
-            e.Gpu.Dispose();
-            return true;
-        });
 }

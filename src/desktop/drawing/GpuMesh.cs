@@ -1,17 +1,17 @@
-using System.Numerics;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
 
 namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
-/// A mesh uploaded to the GPU: one interleaved vertex buffer (with smoothed normals for outlines), one index buffer
-/// with each sub-mesh's range, and a vertex array whose per-instance matrix reads the shared instance buffer.
+/// A mesh uploaded to the GPU: one interleaved vertex buffer in the mesh's own <see cref="VertexLayout"/>, one index
+/// buffer with each sub-mesh's range, and a vertex array whose per-instance matrix reads the shared instance buffer.
 /// </summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : GpuCopy, IDisposable
 {
-    public const int Floats = 23;
-    private const int Stride = Floats * sizeof(float);
+    private static readonly uint[] s_layoutLocations =
+        [VertexLayout.Position, VertexLayout.Normal, VertexLayout.Smooth, VertexLayout.TexCoord, VertexLayout.Colour, VertexLayout.Joints, VertexLayout.Weights];
+
     private readonly GL _gl;
     private readonly uint _vbo;
     private readonly uint _ebo;
@@ -23,22 +23,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         Vao = gl.GenVertexArray();
         _vbo = gl.GenBuffer();
         _ebo = gl.GenBuffer();
-        gl.BindVertexArray(Vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vbo);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _ebo);
-        Attribute(0, 3, 0);
-        Attribute(1, 3, 3);
-        Attribute(2, 2, 6);
-        Attribute(3, 4, 8);
-        Attribute(4, 4, 12);
-        Attribute(5, 4, 16);
-        Attribute(6, 3, 20);
-        gl.BindVertexArray(0);
         Upload(mesh);
     }
 
     /// <summary>The cache that made this copy.</summary>
     public GpuCache Cache { get; }
+
+    /// <summary>True once the GL objects are deleted.</summary>
+    public bool Freed { get; private set; }
 
     public uint Vao { get; }
 
@@ -48,25 +40,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int IndexCount { get; private set; }
 
+    public override void Release() => Cache.Enqueue(this);
+
     public void Upload(Mesh mesh)
     {
-        var n = mesh.Positions.Length;
-        var data = new float[n * Floats];
-        var smooth = MeshCheck.SmoothNormals(mesh);
-        var normals = mesh.Normals.Length == n ? mesh.Normals : smooth;
-        for (var i = 0; i < n; i++)
-        {
-            var o = i * Floats;
-            Put(data, o, mesh.Positions[i]);
-            Put(data, o + 3, normals[i]);
-            var uv = mesh.Uvs.Length == n ? mesh.Uvs[i] : Vector2.Zero;
-            data[o + 6] = uv.X;
-            data[o + 7] = uv.Y;
-            Put(data, o + 8, mesh.Colors.Length == n ? mesh.Colors[i] : Vector4.One);
-            Put(data, o + 12, mesh.Joints.Length == n ? mesh.Joints[i] : Vector4.Zero);
-            Put(data, o + 16, mesh.Weights.Length == n ? mesh.Weights[i] : new Vector4(1f, 0f, 0f, 0f));
-            Put(data, o + 20, smooth[i]);
-        }
+        var layout = VertexLayout.Of(mesh);
+        var data = layout.Interleave(mesh, MeshCheck.SmoothNormals(mesh));
         var indices = new uint[mesh.SubMeshes.Sum(static s => s.Length)];
         var ranges = new (int, int)[mesh.SubMeshes.Count];
         var at = 0;
@@ -82,8 +61,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         _gl.BindVertexArray(Vao);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vbo);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _ebo);
         _gl.BufferData<float>(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StaticDraw);
         _gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        // A changed mesh may have gained or lost a part: every location is set again.
+        foreach (var location in s_layoutLocations)
+        {
+            _gl.DisableVertexAttribArray(location);
+        }
+        var stride = (uint)(layout.Floats * sizeof(float));
+        foreach (var (location, size, offset) in layout.Attributes())
+        {
+            _gl.EnableVertexAttribArray(location);
+            _gl.VertexAttribPointer(location, size, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+        }
         _gl.BindVertexArray(0);
         Ranges = ranges;
         IndexCount = indices.Length;
@@ -105,29 +96,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
+        Freed = true;
         _gl.DeleteVertexArray(Vao);
         _gl.DeleteBuffer(_vbo);
         _gl.DeleteBuffer(_ebo);
-    }
-
-    private void Attribute(uint location, int size, int offset)
-    {
-        _gl.EnableVertexAttribArray(location);
-        _gl.VertexAttribPointer(location, size, VertexAttribPointerType.Float, false, Stride, (void*)(offset * sizeof(float)));
-    }
-
-    private static void Put(float[] data, int o, Vector3 v)
-    {
-        data[o] = v.X;
-        data[o + 1] = v.Y;
-        data[o + 2] = v.Z;
-    }
-
-    private static void Put(float[] data, int o, Vector4 v)
-    {
-        data[o] = v.X;
-        data[o + 1] = v.Y;
-        data[o + 2] = v.Z;
-        data[o + 3] = v.W;
     }
 }

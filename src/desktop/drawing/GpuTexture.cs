@@ -8,7 +8,7 @@ namespace VornCannon.Desktop.Drawing;
 /// A texture uploaded to the GPU as RGBA8, with the engine texture's filter, wrap and mipmaps. Rows go up as stored
 /// and texture coordinates count v from the top, as glTF and the UI do, so (0, 0) is the top-left pixel.
 /// </summary>
-internal sealed class GpuTexture : IDisposable
+internal sealed class GpuTexture : GpuCopy, IDisposable
 {
     private readonly GL _gl;
     private int _width;
@@ -25,7 +25,12 @@ internal sealed class GpuTexture : IDisposable
     /// <summary>The cache that made this copy.</summary>
     public GpuCache Cache { get; }
 
+    /// <summary>True once the GL texture is deleted.</summary>
+    public bool Freed { get; private set; }
+
     public uint Handle { get; }
+
+    public override void Release() => Cache.Enqueue(this);
 
     public int Version { get; private set; } = -1;
 
@@ -53,10 +58,22 @@ internal sealed class GpuTexture : IDisposable
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
         if (texture.Mipmaps)
         {
-            _gl.GenerateMipmap(TextureTarget.Texture2D);
+            // The chain comes made (by the loader, off this thread): the driver's own would stall the first frame.
+            var (w, h) = (width, height);
+            var level = 0;
+            foreach (var pixels in texture.MipLevels)
+            {
+                (w, h) = (Math.Max(1u, w / 2), Math.Max(1u, h / 2));
+                _gl.TexImage2D<byte>(TextureTarget.Texture2D, ++level, InternalFormat.Rgba8, w, h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, level);
         }
         Version = texture.Version;
     }
 
-    public void Dispose() => _gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        Freed = true;
+        _gl.DeleteTexture(Handle);
+    }
 }

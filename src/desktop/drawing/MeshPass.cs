@@ -30,10 +30,10 @@ internal sealed unsafe class MeshPass : IDisposable
         _cache = cache;
         _counts = counts;
         _instances = gl.GenBuffer();
-        _depth = new ShaderProgram(gl, "depth", Shaders.Mesh, Shaders.DepthOnly, "DEPTH");
-        _depthSkinned = new ShaderProgram(gl, "depth skinned", Shaders.Mesh, Shaders.DepthOnly, "DEPTH", "SKINNED");
-        _outline = new ShaderProgram(gl, "outline", Shaders.Mesh, Shaders.Solid, "DEPTH", "OUTLINE");
-        _outlineSkinned = new ShaderProgram(gl, "outline skinned", Shaders.Mesh, Shaders.Solid, "DEPTH", "OUTLINE", "SKINNED");
+        _depth = Program("depth", Shaders.DepthOnly, "DEPTH");
+        _depthSkinned = Program("depth skinned", Shaders.DepthOnly, "DEPTH", "SKINNED");
+        _outline = Program("outline", Shaders.Solid, "DEPTH", "OUTLINE");
+        _outlineSkinned = Program("outline skinned", Shaders.Solid, "DEPTH", "OUTLINE", "SKINNED");
     }
 
     /// <summary>Sends the queue's matrices to the instance buffer, growing it when needed.</summary>
@@ -63,17 +63,13 @@ internal sealed unsafe class MeshPass : IDisposable
         // Back faces need no depth: culling them halves the map's fill, its dearest part in software.
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Back);
-        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_depth, _depthSkinned])
-        {
-            program.Use();
-            program.Set("u_viewProj", queue.Shadow.ViewProjection);
-        }
+        ShareViewProjection(_depth, _depthSkinned, queue.Shadow.ViewProjection);
+        ShaderProgram? current = null;
         for (var i = 0; i < queue.ShadowCasters.Count; i++)
         {
             var draw = queue.ShadowCasters[i];
-            var program = draw.Skinned ? _depthSkinned : _depth;
-            program.Use();
-            Submit(program, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue, DrawPass.Shadow);
+            current = Switch(current, draw.Skinned ? _depthSkinned : _depth);
+            Submit(current, draw.Mesh, draw.SubMesh, draw.First, draw.Count, draw.Skinned, queue, DrawPass.Shadow);
         }
         _gl.Disable(EnableCap.PolygonOffsetFill);
     }
@@ -111,18 +107,51 @@ internal sealed unsafe class MeshPass : IDisposable
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Front);
         var scale = height / 1000f;
+        ShareViewProjection(_outline, _outlineSkinned, queue.ViewProjection);
+        ShaderProgram? current = null;
+        var marks = 0;
         for (var i = 0; i < queue.Outlines.Count; i++)
         {
             var outline = queue.Outlines[i];
-            var program = outline.Skinned ? _outlineSkinned : _outline;
-            program.Use();
-            program.Set("u_viewProj", queue.ViewProjection);
+            current = Switch(current, outline.Skinned ? _outlineSkinned : _outline);
+            if (outline.SeeThrough)
+            {
+                marks = MarkBody(current, outline, queue, marks);
+            }
             var pixels = outline.Width * scale;
-            program.Set("u_outlinePixels", new System.Numerics.Vector2(pixels * 2f / width, pixels * 2f / height));
-            program.Set("u_color", outline.Color);
-            Submit(program, outline.Mesh, -1, outline.First, outline.Count, outline.Skinned, queue, DrawPass.Outline);
+            current.Set(Uniform.OutlinePixels, new System.Numerics.Vector2(pixels * 2f / width, pixels * 2f / height));
+            current.Set(Uniform.Color, outline.Color);
+            Submit(current, outline.Mesh, -1, outline.First, outline.Count, outline.Skinned, queue, DrawPass.Outline);
+            _gl.Disable(EnableCap.StencilTest);
         }
         _gl.CullFace(TriangleFace.Back);
+    }
+
+    // A body that is not opaque would show its own hull through itself as a solid board: its visible outline goes
+    // into the stencil, and the hull drawn next keeps out of it, leaving only the rim. Each body marks with a value of
+    // its own, so the stencil is cleared once a pass rather than once a body. Returns the marks used so far.
+    private int MarkBody(ShaderProgram program, in OutlineDraw outline, RenderQueue queue, int marks)
+    {
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilMask(0xFF);
+        if (marks is 0 or 255)
+        {
+            _gl.ClearStencil(0);
+            _gl.Clear(ClearBufferMask.StencilBufferBit);
+            marks = 0;
+        }
+        marks++;
+        _gl.StencilFunc(StencilFunction.Always, marks, 0xFF);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        _gl.ColorMask(false, false, false, false);
+        _gl.DepthMask(false);
+        program.Set(Uniform.OutlinePixels, System.Numerics.Vector2.Zero);
+        Submit(program, outline.Mesh, -1, outline.First, outline.Count, outline.Skinned, queue, DrawPass.Outline);
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        _gl.StencilFunc(StencilFunction.Notequal, marks, 0xFF);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        return marks;
     }
 
     public void Dispose()
@@ -170,7 +199,7 @@ internal sealed unsafe class MeshPass : IDisposable
         var textured = draw.Material.Texture is not null;
         var colored = draw.Mesh.Colors.Length > 0;
         var index = (draw.Skinned ? 1 : 0) | (textured ? 2 : 0) | (colored ? 4 : 0);
-        var program = _lit[index] ??= new ShaderProgram(_gl, $"lit {index}", Shaders.Mesh, Shaders.Lit, Defines(draw.Skinned, textured, colored));
+        var program = _lit[index] ??= Program($"lit {index}", Shaders.Lit, Defines(draw.Skinned, textured, colored));
         if (_preparedFor[index] != _pass)
         {
             _preparedFor[index] = _pass;
@@ -189,7 +218,7 @@ internal sealed unsafe class MeshPass : IDisposable
         var instances = 1;
         if (skinned)
         {
-            program.Set("u_bones", CollectionsMarshal.AsSpan(queue.Matrices).Slice(first, count));
+            program.Set(Uniform.Bones, CollectionsMarshal.AsSpan(queue.Matrices).Slice(first, count));
         }
         else
         {
@@ -203,10 +232,10 @@ internal sealed unsafe class MeshPass : IDisposable
 
     private void ApplyMaterial(ShaderProgram program, Material material)
     {
-        program.Set("u_color", material.Color);
-        program.Set("u_gloss", Math.Clamp(material.Gloss, 0f, 1f));
-        program.SetRgb("u_emission", material.Emission);
-        program.Set("u_glass", material.Blend == BlendMode.Transparent && material.Glass ? 1 : 0);
+        program.Set(Uniform.Color, material.Color);
+        program.Set(Uniform.Gloss, Math.Clamp(material.Gloss, 0f, 1f));
+        program.SetRgb(Uniform.Emission, material.Emission);
+        program.Set(Uniform.Glass, material.Blend == BlendMode.Transparent && material.Glass ? 1 : 0);
         if (material.DoubleSided)
         {
             _gl.Disable(EnableCap.CullFace);
@@ -231,13 +260,38 @@ internal sealed unsafe class MeshPass : IDisposable
         }
     }
 
-    private void Prepare(ShaderProgram program, RenderQueue queue, in Lighting lighting)
+    private static void Prepare(ShaderProgram program, RenderQueue queue, in Lighting lighting)
     {
         program.Use();
-        program.Set("u_viewProj", queue.ViewProjection);
-        program.Set("u_eye", queue.Eye);
-        program.Set("u_texture", 0);
-        program.Set("u_shadowMap", 1);
+        program.Set(Uniform.ViewProj, queue.ViewProjection);
+        program.Set(Uniform.Eye, queue.Eye);
         lighting.Apply(program, queue);
+    }
+
+    // The static and the skinned variant of a pass share its view-projection, set once a pass.
+    private static void ShareViewProjection(ShaderProgram plain, ShaderProgram skinned, in System.Numerics.Matrix4x4 viewProjection)
+    {
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[plain, skinned])
+        {
+            program.Use();
+            program.Set(Uniform.ViewProj, viewProjection);
+        }
+    }
+
+    // A program of the mesh vertex source, its samplers given their units.
+    private ShaderProgram Program(string name, string fragment, params string[] defines)
+    {
+        var program = new ShaderProgram(_gl, name, Shaders.Mesh, fragment, defines);
+        program.Samplers((Uniform.Texture, 0), (Uniform.ShadowMap, 1));
+        return program;
+    }
+
+    private static ShaderProgram Switch(ShaderProgram? current, ShaderProgram next)
+    {
+        if (next != current)
+        {
+            next.Use();
+        }
+        return next;
     }
 }

@@ -4,10 +4,10 @@ using Vorn.Engine;
 namespace VornCannon.Desktop.Drawing;
 
 /// <summary>
-/// Draws the engine's 3D world with OpenGL 3.3 core into the framebuffer bound when <see cref="Draw"/> is called:
-/// every enabled camera in depth order, each with the sun's shadow map, opaque meshes, outlines, sky, transparent
-/// meshes, particles and trails. Edges are smoothed at the end (see <see cref="AntiAliasing"/>). The caller draws
-/// the UI on top.
+/// Draws the engine's 3D world with OpenGL 3.3 core into the <see cref="DrawTarget"/> it is given: every enabled
+/// camera in depth order, each with the sun's shadow map, opaque meshes, outlines, sky, transparent meshes, particles
+/// and trails. Edges are smoothed as the frame goes into the target (see <see cref="AntiAliasing"/>). The caller
+/// draws the UI on top.
 /// </summary>
 public sealed class Render3D : IDisposable
 {
@@ -19,7 +19,7 @@ public sealed class Render3D : IDisposable
     private MeshPass? _meshes;
     private EffectPass? _effects;
     private RenderTargets? _targets;
-    private Output _output;
+    private DrawTarget _output;
     private bool _warmed;
     private readonly List<Mesh> _prepared = [];
 
@@ -41,22 +41,19 @@ public sealed class Render3D : IDisposable
     public DrawCounts Counts { get; }
 
     /// <summary>
-    /// Draws every enabled camera's view at <paramref name="width"/> × <paramref name="height"/> pixels into the bound
-    /// framebuffer, from the origin of the current viewport (which is left as it was).
+    /// Draws every enabled camera's view into <paramref name="target"/>, and leaves that bound with its rectangle as
+    /// the viewport. Released GPU copies are freed after it when this renderer has its own.
     /// </summary>
-    public void Draw(Engine engine, int width, int height)
+    public void Draw(Engine engine, in DrawTarget target)
     {
-        if (width <= 0 || height <= 0)
+        if (target.Width <= 0 || target.Height <= 0)
         {
             return;
         }
         _meshes ??= new MeshPass(_gl, _cache, Counts);
         _effects ??= new EffectPass(_gl, _cache, Counts);
         _targets ??= new RenderTargets(_gl, ChooseSmoothing(), Counts);
-        _gl.GetInteger(GetPName.DrawFramebufferBinding, out var callerFrame);
-        Span<int> viewport = stackalloc int[4];
-        _gl.GetInteger(GetPName.Viewport, viewport);
-        _output = new Output((uint)callerFrame, viewport[0], viewport[1], width, height);
+        _output = target;
         var world = engine.Rendering;
         world.CamerasInDrawOrder(_cameras);
         _gl.Disable(EnableCap.ScissorTest);
@@ -74,11 +71,14 @@ public sealed class Render3D : IDisposable
             _gl.ClearColor(0f, 0f, 0f, 1f);
             _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
-        _targets.Resolve(_output.Frame, _output.X, _output.Y);
+        _targets.Resolve(target.Framebuffer, target.X, target.Y);
         Restore();
-        _gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        _gl.Viewport(target.X, target.Y, (uint)target.Width, (uint)target.Height);
         PrepareFragments(engine);
-        _cache.Sweep();
+        if (_ownsCache)
+        {
+            _cache.FreeReleased();
+        }
     }
 
     // Pieces cut ahead go to the GPU a few a frame, so that a break does not wait for thirty uploads at once.
@@ -189,6 +189,4 @@ public sealed class Render3D : IDisposable
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, 0);
     }
-
-    private readonly record struct Output(uint Frame, int X, int Y, int Width, int Height);
 }

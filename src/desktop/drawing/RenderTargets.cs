@@ -13,6 +13,8 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
     private uint _frame;
     private uint _color;
     private uint _depth;
+    private uint _resolveFrame;
+    private uint _resolveColor;
     private uint _depthCopyFrame;
     private uint _depthCopy;
     private int _width;
@@ -55,6 +57,13 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
             {
                 throw new InvalidOperationException($"The {mode} frame buffer is not complete.");
             }
+            if (mode == AntiAliasing.Multisample)
+            {
+                _resolveColor = Texture(InternalFormat.Rgba8, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, GLEnum.Nearest);
+                _resolveFrame = gl.GenFramebuffer();
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, _resolveFrame);
+                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, _resolveColor, 0);
+            }
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
     }
@@ -84,7 +93,17 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
         gl.Disable(EnableCap.ScissorTest);
         if (mode != AntiAliasing.EdgeBlend)
         {
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
+            var source = _frame;
+            if (_resolveFrame != 0)
+            {
+                // Samples may only be resolved into a buffer of the same format and place, which the window's is
+                // not: they go to a plain buffer first, which may be copied anywhere.
+                gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _frame);
+                gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _resolveFrame);
+                gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+                source = _resolveFrame;
+            }
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
             gl.BlitFramebuffer(0, 0, _width, _height, x, y, x + _width, y + _height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
@@ -96,15 +115,15 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
-        _smoothing ??= new ShaderProgram(gl, "smoothing", Shaders.SkyVertex, Smoothing.Fragment);
-        if (_emptyVao == 0)
+        if (_smoothing is null)
         {
+            _smoothing = new ShaderProgram(gl, "smoothing", Shaders.SkyVertex, Smoothing.Fragment);
+            _smoothing.Samplers((Uniform.Scene, 0));
             _emptyVao = gl.GenVertexArray();
         }
         _smoothing.Use();
-        _smoothing.Set("u_scene", 0);
-        _smoothing.Set("u_texel", new System.Numerics.Vector2(1f / _width, 1f / _height));
-        _smoothing.Set("u_origin", x, y);
+        _smoothing.Set(Uniform.Texel, new System.Numerics.Vector2(1f / _width, 1f / _height));
+        _smoothing.Set(Uniform.Origin, x, y);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, _color);
         gl.BindVertexArray(_emptyVao);
@@ -182,6 +201,12 @@ internal sealed class RenderTargets(GL gl, AntiAliasing mode, DrawCounts counts)
         }
         gl.DeleteRenderbuffer(_depth);
         _frame = 0;
+        if (_resolveFrame != 0)
+        {
+            gl.DeleteFramebuffer(_resolveFrame);
+            gl.DeleteTexture(_resolveColor);
+            _resolveFrame = 0;
+        }
         if (_depthCopyFrame != 0)
         {
             gl.DeleteFramebuffer(_depthCopyFrame);

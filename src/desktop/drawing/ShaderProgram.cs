@@ -4,11 +4,12 @@ using Vorn.Engine;
 
 namespace VornCannon.Desktop.Drawing;
 
-/// <summary>A linked GLSL program with its uniform locations looked up once each.</summary>
+/// <summary>A linked GLSL program with the locations of its uniforms, looked up once when it is linked.</summary>
 internal sealed class ShaderProgram : IDisposable
 {
+    private static readonly string[] s_names = [.. Enum.GetNames<Uniform>().Select(static n => "u_" + char.ToLowerInvariant(n[0]) + n[1..])];
     private readonly GL _gl;
-    private readonly Dictionary<string, int> _locations = [];
+    private readonly int[] _locations;
 
     public ShaderProgram(GL gl, string name, string vertex, string fragment, params string[] defines)
     {
@@ -27,49 +28,50 @@ internal sealed class ShaderProgram : IDisposable
         {
             throw new InvalidOperationException($"Shader '{name}' does not link: {gl.GetProgramInfoLog(Handle)}");
         }
+        _locations = [.. s_names.Select(n => gl.GetUniformLocation(Handle, n))];
     }
 
     public uint Handle { get; }
 
     public void Use() => _gl.UseProgram(Handle);
 
-    public int Location(string name)
+    /// <summary>Gives samplers their texture units for good; the program is left in use.</summary>
+    public void Samplers(params ReadOnlySpan<(Uniform Sampler, int Unit)> units)
     {
-        if (!_locations.TryGetValue(name, out var location))
+        Use();
+        foreach (var (sampler, unit) in units)
         {
-            location = _gl.GetUniformLocation(Handle, name);
-            _locations[name] = location;
+            Set(sampler, unit);
         }
-        return location;
     }
 
-    public void Set(string name, int value) => _gl.Uniform1(Location(name), value);
+    public void Set(Uniform uniform, int value) => _gl.Uniform1(_locations[(int)uniform], value);
 
-    public void Set(string name, int x, int y) => _gl.Uniform2(Location(name), x, y);
+    public void Set(Uniform uniform, int x, int y) => _gl.Uniform2(_locations[(int)uniform], x, y);
 
-    public void Set(string name, float value) => _gl.Uniform1(Location(name), value);
+    public void Set(Uniform uniform, float value) => _gl.Uniform1(_locations[(int)uniform], value);
 
-    public void Set(string name, Vector2 value) => _gl.Uniform2(Location(name), value.X, value.Y);
+    public void Set(Uniform uniform, Vector2 value) => _gl.Uniform2(_locations[(int)uniform], value.X, value.Y);
 
-    public void Set(string name, Vector3 value) => _gl.Uniform3(Location(name), value.X, value.Y, value.Z);
+    public void Set(Uniform uniform, Vector3 value) => _gl.Uniform3(_locations[(int)uniform], value.X, value.Y, value.Z);
 
-    public void Set(string name, Color value) => _gl.Uniform4(Location(name), value.R, value.G, value.B, value.A);
+    public void Set(Uniform uniform, Color value) => _gl.Uniform4(_locations[(int)uniform], value.R, value.G, value.B, value.A);
 
-    public void SetRgb(string name, Color value) => _gl.Uniform3(Location(name), value.R, value.G, value.B);
+    public void SetRgb(Uniform uniform, Color value) => _gl.Uniform3(_locations[(int)uniform], value.R, value.G, value.B);
 
-    public unsafe void Set(string name, in Matrix4x4 value)
+    public unsafe void Set(Uniform uniform, in Matrix4x4 value)
     {
         fixed (Matrix4x4* p = &value)
         {
-            _gl.UniformMatrix4(Location(name), 1, false, (float*)p);
+            _gl.UniformMatrix4(_locations[(int)uniform], 1, false, (float*)p);
         }
     }
 
-    public unsafe void Set(string name, ReadOnlySpan<Matrix4x4> values)
+    public unsafe void Set(Uniform uniform, ReadOnlySpan<Matrix4x4> values)
     {
         fixed (Matrix4x4* p = values)
         {
-            _gl.UniformMatrix4(Location(name), (uint)values.Length, false, (float*)p);
+            _gl.UniformMatrix4(_locations[(int)uniform], (uint)values.Length, false, (float*)p);
         }
     }
 

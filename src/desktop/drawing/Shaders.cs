@@ -273,4 +273,31 @@ internal static class Shaders
             o_color = color;
         }
         """;
+
+    /// <summary>The UI's triangles, taken to clip space by their batch's transform and tinted by their vertex colour.</summary>
+    public const string UiVertex = """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform mat4 u_transform;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main()
+        {
+            vUv = aUv;
+            vColor = aColor;
+            gl_Position = u_transform * vec4(aPosition, 1.0);
+        }
+        """;
+
+    public const string UiFragment = """
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D u_texture;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = texture(u_texture, vUv) * vColor;
+        }
+        """;
 }

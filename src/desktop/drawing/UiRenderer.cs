@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Vorn.Engine;
-using VornCannon.Desktop.Drawing;
 
 namespace VornCannon.Desktop.Drawing;
 
@@ -12,32 +11,6 @@ namespace VornCannon.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
-    private const string VertexSource = """
-        layout(location = 0) in vec3 aPosition;
-        layout(location = 1) in vec2 aUv;
-        layout(location = 2) in vec4 aColor;
-        uniform mat4 uTransform;
-        out vec2 vUv;
-        out vec4 vColor;
-        void main()
-        {
-            vUv = aUv;
-            vColor = aColor;
-            gl_Position = uTransform * vec4(aPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        in vec2 vUv;
-        in vec4 vColor;
-        uniform sampler2D uTexture;
-        out vec4 fragColor;
-        void main()
-        {
-            fragColor = texture(uTexture, vUv) * vColor;
-        }
-        """;
-
     private readonly GL _gl;
     private readonly GpuCache _cache;
     private readonly DrawCounts _counts;
@@ -55,9 +28,8 @@ internal sealed unsafe class UiRenderer : IDisposable
         _gl = gl;
         _cache = cache;
         _counts = counts;
-        _program = new ShaderProgram(gl, "ui", VertexSource, FragmentSource);
-        _program.Use();
-        _program.Set("uTexture", 0);
+        _program = new ShaderProgram(gl, "ui", Shaders.UiVertex, Shaders.UiFragment);
+        _program.Samplers((Uniform.Texture, 0));
         _vao = gl.GenVertexArray();
         _vertices = gl.GenBuffer();
         _indices = gl.GenBuffer();
@@ -74,28 +46,21 @@ internal sealed unsafe class UiRenderer : IDisposable
         gl.BindVertexArray(0);
     }
 
-    /// <summary>Draws <paramref name="list"/> into the bound framebuffer, whose origin is the game area's.</summary>
-    public void Draw(UiDrawList list) => Draw(list, Matrix4x4.Identity, 0);
-
     /// <summary>
-    /// Draws <paramref name="list"/> into the bound framebuffer of <paramref name="width"/> pixels, in which the game
-    /// area starts at <paramref name="areaX"/> and is <paramref name="areaWidth"/> wide. What reaches past the area,
-    /// as a pop-up's dimming does, goes on into the bands beside it.
+    /// Draws <paramref name="list"/> into the bound framebuffer, whose viewport is <paramref name="width"/> pixels wide
+    /// from x = 0 and starts <paramref name="bottom"/> pixels up; in it the game area starts at <paramref name="areaX"/>
+    /// and is <paramref name="areaWidth"/> wide. What reaches past the area, as a pop-up's dimming does, goes on into
+    /// the bands beside it.
     /// </summary>
-    public void Draw(UiDrawList list, int areaX, int areaWidth, int width)
-    {
-        // From the area's clip space to the framebuffer's: the area's -1…1 covers its own pixels only.
-        var toFrame = Matrix4x4.CreateScale((float)areaWidth / width, 1f, 1f)
-            * Matrix4x4.CreateTranslation((((2f * areaX) + areaWidth) / width) - 1f, 0f, 0f);
-        Draw(list, toFrame, areaX);
-    }
-
-    private void Draw(UiDrawList list, in Matrix4x4 toFrame, int shift)
+    public void Draw(UiDrawList list, int areaX, int areaWidth, int width, int bottom)
     {
         if (list.Batches.Count == 0 || list.Indices.Count == 0)
         {
             return;
         }
+        // From the area's clip space to the viewport's: the area's -1…1 covers its own pixels only.
+        var toFrame = Matrix4x4.CreateScale((float)areaWidth / width, 1f, 1f)
+            * Matrix4x4.CreateTranslation((((2f * areaX) + areaWidth) / width) - 1f, 0f, 0f);
         var gl = _gl;
         _program.Use();
         gl.BindVertexArray(_vao);
@@ -115,7 +80,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             if (batch.Scissor is { } clip)
             {
                 gl.Enable(EnableCap.ScissorTest);
-                gl.Scissor(clip.X + shift, clip.Y, (uint)Math.Max(0, clip.Width), (uint)Math.Max(0, clip.Height));
+                gl.Scissor(clip.X + areaX, clip.Y + bottom, (uint)Math.Max(0, clip.Width), (uint)Math.Max(0, clip.Height));
             }
             else
             {
@@ -125,7 +90,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, texture);
             // System.Numerics keeps row vectors; read column-major, the same floats are the GL matrix.
-            _program.Set("uTransform", batch.Transform * toFrame);
+            _program.Set(Uniform.Transform, batch.Transform * toFrame);
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
             _counts.Drew(DrawPass.Ui, batch.IndexCount / 3);
         }

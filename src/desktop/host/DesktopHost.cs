@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IHostActivity
     private readonly string _language;
     private readonly Dictionary<string, Func<JsonElement, string>> _functions;
     private RewardedVideoCard? _card;
+    private int _refusedVideos;
 
     public DesktopHost(Engine engine, bool debug, string? language)
     {
@@ -117,15 +118,33 @@ internal sealed class DesktopHost : IHostActivity
         return "[]";
     }
 
+    // One video at a time, as an ad network shows them. A request while one plays is not shown: it is answered as not
+    // watched, after the playing video's own answer, because the framework pairs answers with requests in the order
+    // it asked.
     private string ShowVideo()
     {
         if (Card is not null)
         {
-            Log.Warning("host: a rewarded video is already playing; the second request waits for its completion");
+            _refusedVideos++;
+            Log.Info("host: a rewarded video is already playing; the new request ends as not watched");
             return "[]";
         }
-        _card = RewardedVideoCard.Open(_engine, Deliver);
+        _card = RewardedVideoCard.Open(_engine, FromCard);
         return "[]";
+    }
+
+    private void FromCard(string kind, string json)
+    {
+        Deliver(kind, json);
+        if (kind != RewardedVideoCard.Callback)
+        {
+            return;
+        }
+        _card = null;
+        for (; _refusedVideos > 0; _refusedVideos--)
+        {
+            Deliver(RewardedVideoCard.Callback, RewardedVideoCard.NotWatched);
+        }
     }
 
     // No interstitial is ever ready; one shown anyway ends at once as not watched, so every request completes.

@@ -17,6 +17,9 @@ internal sealed class RewardedVideoCard : Behaviour
     /// <summary>The kind of a host callback.</summary>
     public const string Callback = "callback";
 
+    /// <summary>The callback of a video that was not watched to its end.</summary>
+    public const string NotWatched = """["AdsCommon","onVideoCompleted",["false"]]""";
+
     /// <summary>Seconds the countdown runs.</summary>
     public const float Seconds = 3f;
 
@@ -80,7 +83,7 @@ internal sealed class RewardedVideoCard : Behaviour
         }
         _done = true;
         _deliver!(EventMessage, """["Ads_Play_State_Change",false]""");
-        _deliver(Callback, watched ? """["AdsCommon","onVideoCompleted",["true"]]""" : """["AdsCommon","onVideoCompleted",["false"]]""");
+        _deliver(Callback, watched ? """["AdsCommon","onVideoCompleted",["true"]]""" : NotWatched);
         Node.Destroy();
     }
 

@@ -23,6 +23,13 @@ internal static class PieceSets
         if (entry.Version != mesh.Version)
         {
             entry.Version = mesh.Version;
+            foreach (var (pieces, _) in entry.Sets.Values)
+            {
+                foreach (var piece in pieces ?? [])
+                {
+                    piece.Mesh.Unload();
+                }
+            }
             entry.Sets.Clear();
         }
         if (!entry.Sets.TryGetValue((count, capSubMesh), out var set))

@@ -179,6 +179,7 @@ public sealed class PlaneSplitter : Behaviour, ICollisionListener
         {
             var fragment = FragmentKit.Create(Engine, Node.Name + " fragment", Engine.Layers.NameToLayer(fragmentLayer) is >= 0 and var named ? named : Node.Layer);
             FragmentKit.Fit(fragment, piece, Node, materials, mass * piece.Volume / total);
+            fragment.GetComponent<MeshRenderer>()!.ownsMesh = true;
             fragment.SetParent(parent, keepWorldPose: true);
             if (generation + 1 <= maxGeneration)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 using SkiaSharp;
 using GltfMaterial = SharpGLTF.Schema2.Material;
@@ -36,6 +37,7 @@ public static class GltfLoader
         var gltf = ModelRoot.Load(file);
         var materials = gltf.LogicalMaterials.Select(ReadMaterial).ToList();
         var meshes = gltf.LogicalMeshes.Select(m => ReadMesh(m)).ToList();
+        LinkFar(gltf, meshes);
         var nodes = new Dictionary<GltfNode, ModelNode>(ReferenceEqualityComparer.Instance);
         var skins = new List<ModelSkin>();
         var scene = gltf.DefaultScene ?? gltf.LogicalScenes.FirstOrDefault() ?? throw new InvalidDataException("the file has no scene");
@@ -138,6 +140,25 @@ public static class GltfLoader
         return mesh;
     }
 
+    // A mesh's extras may name a coarser mesh of the file, {"far": index, "farBelow": share of the view's height}.
+    private static void LinkFar(ModelRoot gltf, List<Mesh> meshes)
+    {
+        foreach (var source in gltf.LogicalMeshes)
+        {
+            if (source.Extras is not JsonObject extras || !extras.TryGetPropertyValue("far", out var far) || far is null)
+            {
+                continue;
+            }
+            var index = far.GetValue<int>();
+            if (index < 0 || index >= meshes.Count || index == source.LogicalIndex)
+            {
+                throw new InvalidDataException($"mesh '{source.Name}' names far mesh {index}, which the file does not have");
+            }
+            meshes[source.LogicalIndex].Far = meshes[index];
+            meshes[source.LogicalIndex].FarBelow = extras["farBelow"]?.GetValue<float>() ?? 0f;
+        }
+    }
+
     // Appends an attribute, or the fallback for a primitive that lacks it; true when it was there.
     private static bool Append<T>(List<T> target, IEnumerable<T>? values, int count, T fallback)
     {
@@ -200,6 +221,7 @@ public static class GltfLoader
             Filter = source!.Sampler?.MagFilter == TextureInterpolationFilter.NEAREST ? TextureFilter.Nearest : TextureFilter.Linear,
         };
         texture.Replace(bitmap.Width, bitmap.Height, rgba.Bytes);
+        _ = texture.MipLevels;
         return texture;
     }
 

@@ -36,8 +36,25 @@ public sealed class Mesh
     /// <summary>Grows on every change that drawing must pick up.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The drawing layer's own data for this mesh.</summary>
-    public object? GpuHandle { get; set; }
+    /// <summary>
+    /// A coarser stand-in with the same sub-meshes and joints, drawn in the mesh's place while the mesh's box spans
+    /// less than <see cref="FarBelow"/> of the view's height, and always for its shadow and outline hull; null to
+    /// always draw this mesh.
+    /// </summary>
+    public Mesh? Far { get; set; }
+
+    /// <summary>The share of the view's height (0–1) below which <see cref="Far"/> is drawn.</summary>
+    public float FarBelow { get; set; }
+
+    /// <summary>The drawing layer's copy of this mesh on the GPU, once it has made one.</summary>
+    public GpuCopy? GpuCopy { get; set; }
+
+    /// <summary>Lets the drawing layer free its copy of this mesh and its stand-in's; drawn again, it is uploaded anew.</summary>
+    public void Unload()
+    {
+        GpuCopy?.Release();
+        Far?.Unload();
+    }
 
     /// <summary>The box around all positions.</summary>
     public Bounds Bounds { get; private set; }

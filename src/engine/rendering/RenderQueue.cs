@@ -132,9 +132,24 @@ public sealed class RenderQueue
                 _gathered.RemoveRange(first, count);
                 continue;
             }
+            var bounds = renderer.WorldBounds(MeshCheck.BoundsOf(mesh), matrices);
             _itemOf[renderer] = _items.Count;
-            _items.Add(new RenderItem(renderer, mesh, first, count, renderer.WorldBounds(MeshCheck.BoundsOf(mesh), matrices)));
+            var far = mesh.Far is { } stand && renderer.CheckMesh(stand) ? stand : null;
+            _items.Add(new RenderItem(renderer, Detailed(mesh, far, bounds), far ?? mesh, first, count, bounds));
         }
+    }
+
+    // The far stand-in while the mesh's box spans less than its share of the view's height. Shadows and outline
+    // hulls always take the stand-in: the map's soft texels and a rim a few pixels wide cannot show the difference.
+    private Mesh Detailed(Mesh mesh, Mesh? far, in Bounds bounds)
+    {
+        if (far is null)
+        {
+            return mesh;
+        }
+        var depth = Vector3.Transform(bounds.Center, View).Z;
+        var span = bounds.Size.Length() * 0.5f * Projection.M22 / depth;
+        return depth > 0f && span < mesh.FarBelow ? far : mesh;
     }
 
     private void SortView()
@@ -202,7 +217,7 @@ public sealed class RenderQueue
             {
                 continue;
             }
-            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Mesh), float.NegativeInfinity, 0f));
+            _entries.Add(new DrawEntry(i, -1, DefaultMaterial, 0, Key(item.Lean), float.NegativeInfinity, 0f));
         }
         var span = CollectionsMarshal.AsSpan(_entries);
         span.Sort(_byKey);
@@ -217,9 +232,10 @@ public sealed class RenderQueue
         {
             var head = entries[i];
             var item = _items[head.Item];
+            var mesh = allSubMeshes ? item.Lean : item.Mesh;
             if (item.Renderer.IsSkinned)
             {
-                target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, Copy(item), item.Count, true, head.ViewDepth));
+                target.Add(new Draw(mesh, head.SubMesh, head.Material, Copy(item), item.Count, true, head.ViewDepth));
                 i++;
                 continue;
             }
@@ -232,7 +248,7 @@ public sealed class RenderQueue
                 nearest = MathF.Min(nearest, entries[j].ViewDepth);
                 j++;
             }
-            target.Add(new Draw(item.Mesh, head.SubMesh, head.Material, first, j - i, false, nearest));
+            target.Add(new Draw(mesh, head.SubMesh, head.Material, first, j - i, false, nearest));
             i = j;
         }
     }
@@ -240,8 +256,10 @@ public sealed class RenderQueue
     private bool Same(in DrawEntry entry, in DrawEntry head, bool allSubMeshes)
     {
         var item = _items[entry.Item];
-        return !item.Renderer.IsSkinned && ReferenceEquals(item.Mesh, _items[head.Item].Mesh) &&
-            (allSubMeshes || (entry.SubMesh == head.SubMesh && ReferenceEquals(entry.Material, head.Material)));
+        var other = _items[head.Item];
+        return !item.Renderer.IsSkinned && (allSubMeshes
+            ? ReferenceEquals(item.Lean, other.Lean)
+            : ReferenceEquals(item.Mesh, other.Mesh) && entry.SubMesh == head.SubMesh && ReferenceEquals(entry.Material, head.Material));
     }
 
     // Hulls of the same mesh, colour and width are drawn as instances, like the meshes themselves.
@@ -258,7 +276,7 @@ public sealed class RenderQueue
             {
                 if (_itemOf.TryGetValue(renderer, out var index) && _visible[index])
                 {
-                    _hulls.Add(new HullEntry(index, Key(_items[index].Mesh), outline.Color, outline.Width));
+                    _hulls.Add(new HullEntry(index, Key(_items[index].Lean), outline.Color, outline.Width, SeeThrough(renderer)));
                 }
             }
         }
@@ -271,21 +289,33 @@ public sealed class RenderQueue
             var item = _items[head.Item];
             if (item.Renderer.IsSkinned)
             {
-                _outlines.Add(new OutlineDraw(item.Mesh, Copy(item), item.Count, true, head.Color, head.Width));
+                _outlines.Add(new OutlineDraw(item.Lean, Copy(item), item.Count, true, head.Color, head.Width, head.SeeThrough));
                 i++;
                 continue;
             }
             var first = Matrices.Count;
             var j = i;
-            while (j < hulls.Length && hulls[j].Color == head.Color && hulls[j].Width == head.Width &&
-                _items[hulls[j].Item] is { Renderer.IsSkinned: false } other && ReferenceEquals(other.Mesh, item.Mesh))
+            while (j < hulls.Length && hulls[j].Color == head.Color && hulls[j].Width == head.Width && hulls[j].SeeThrough == head.SeeThrough &&
+                _items[hulls[j].Item] is { Renderer.IsSkinned: false } other && ReferenceEquals(other.Lean, item.Lean))
             {
                 Matrices.Add(_gathered[_items[hulls[j].Item].First]);
                 j++;
             }
-            _outlines.Add(new OutlineDraw(item.Mesh, first, j - i, false, head.Color, head.Width));
+            _outlines.Add(new OutlineDraw(item.Lean, first, j - i, false, head.Color, head.Width, head.SeeThrough));
             i = j;
         }
+    }
+
+    private static bool SeeThrough(Renderer renderer)
+    {
+        foreach (var material in renderer.Materials)
+        {
+            if (material.Blend != BlendMode.Opaque)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private int Copy(in RenderItem item)

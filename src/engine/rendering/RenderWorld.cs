@@ -12,6 +12,7 @@ public sealed class RenderWorld
     private readonly List<Outline> _outlines = [];
     private readonly List<ParticleEmitter> _emitters = [];
     private readonly List<Trail> _trails = [];
+    private int _held;
 
     internal RenderWorld()
     {
@@ -70,6 +71,29 @@ public sealed class RenderWorld
             }
             results[j + 1] = camera;
         }
+    }
+
+    /// <summary>
+    /// Keeps the picture on screen as it is for up to <paramref name="frames"/> frames, or until <see cref="Release"/>,
+    /// so that a view being built shows when it is whole rather than half-made. A longer hold already running is kept.
+    /// </summary>
+    public void Hold(int frames) => _held = Math.Max(_held, frames);
+
+    /// <summary>Ends a hold: this frame is drawn.</summary>
+    public void Release() => _held = 0;
+
+    /// <summary>True while a hold keeps frames from being drawn.</summary>
+    public bool Held => _held > 0;
+
+    // Counts a held frame off; false when the frame is to be drawn.
+    internal bool TakeHeldFrame()
+    {
+        if (_held <= 0)
+        {
+            return false;
+        }
+        _held--;
+        return true;
     }
 
     internal void Add(Camera camera) => _cameras.Add(camera);

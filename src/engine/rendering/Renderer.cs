@@ -16,6 +16,10 @@ public abstract class Renderer : Component
     [NonSerialized]
     private bool _poseRefused;
 
+    /// <summary>True when the mesh was made for this renderer alone (a split's piece): it goes from the GPU with it.</summary>
+    [NonSerialized]
+    internal bool ownsMesh;
+
     /// <summary>The mesh drawn; shared, not copied.</summary>
     public Mesh? Mesh { get; set; }
 
@@ -102,6 +106,15 @@ public abstract class Renderer : Component
 
     /// <inheritdoc />
     protected internal override void OnDisable() => Engine.Rendering.Remove(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy()
+    {
+        if (ownsMesh)
+        {
+            Mesh?.Unload();
+        }
+    }
 
     private static bool IsFinite(in Matrix4x4 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M13 + m.M14) && float.IsFinite(m.M21 + m.M22 + m.M23 + m.M24) &&

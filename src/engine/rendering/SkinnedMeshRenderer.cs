@@ -11,12 +11,12 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>The most bones one mesh may use.</summary>
     public const int MaxBones = 64;
 
+    // The mesh and its far stand-in last found sound, with the version and bone count each was checked at: the two
+    // take turns as a figure comes near and goes away.
     [NonSerialized]
-    private Mesh? _checkedMesh;
+    private (Mesh? Mesh, int Version, int Bones) _sound;
     [NonSerialized]
-    private int _checkedVersion;
-    [NonSerialized]
-    private int _checkedBones;
+    private (Mesh? Mesh, int Version, int Bones) _soundFar;
 
     /// <summary>The bone nodes, indexed by the mesh's joint indices.</summary>
     public Node[] Bones { get; set; } = [];
@@ -56,14 +56,19 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             return problem;
         }
-        if (_checkedMesh == mesh && _checkedVersion == mesh.Version && _checkedBones == Bones.Length)
+        var checkedNow = (mesh, mesh.Version, Bones.Length);
+        if (_sound == checkedNow || _soundFar == checkedNow)
         {
             return null;
         }
         problem = BoneProblem(mesh);
-        if (problem is null)
+        if (problem is null && ReferenceEquals(Mesh?.Far, mesh))
         {
-            (_checkedMesh, _checkedVersion, _checkedBones) = (mesh, mesh.Version, Bones.Length);
+            _soundFar = checkedNow;
+        }
+        else if (problem is null)
+        {
+            _sound = checkedNow;
         }
         return problem;
     }

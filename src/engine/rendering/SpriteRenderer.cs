@@ -66,6 +66,14 @@ public sealed class SpriteRenderer : Renderer
     internal override Bounds WorldBounds(Bounds meshBounds, ReadOnlySpan<Matrix4x4> matrices) => meshBounds.Transformed(matrices[0]);
 
     /// <inheritdoc />
+    protected internal override void OnDisable()
+    {
+        // Enabled again, it builds a quad of its own.
+        _quad?.Unload();
+        base.OnDisable();
+    }
+
+    /// <inheritdoc />
     protected internal override void OnEnable()
     {
         _quad = null;

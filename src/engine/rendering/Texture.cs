@@ -49,8 +49,11 @@ public sealed class Texture
     /// <summary>Grows on every change that drawing must pick up.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The drawing layer's own data for this texture.</summary>
-    public object? GpuHandle { get; set; }
+    /// <summary>The drawing layer's copy of this texture on the GPU, once it has made one.</summary>
+    public GpuCopy? GpuCopy { get; set; }
+
+    /// <summary>Lets the drawing layer free its copy of this texture; drawn again, it is uploaded anew.</summary>
+    public void Unload() => GpuCopy?.Release();
 
     /// <summary>The colour of a pixel; (0, 0) is the top-left.</summary>
     public Color GetPixel(int x, int y)
@@ -90,6 +93,27 @@ public sealed class Texture
 
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;
+
+    /// <summary>
+    /// The mip chain below the full image: each level half the one above (rounded down, at least 1 × 1), each pixel
+    /// the mean of the 2 × 2 above it, down to 1 × 1. Made when first asked for after a change, so that a loader
+    /// can make it on its own thread rather than the drawing making it on the first frame.
+    /// </summary>
+    public IReadOnlyList<byte[]> MipLevels
+    {
+        get
+        {
+            var chain = _mips;
+            if (chain.Version != Version)
+            {
+                chain = (Version, MipChain.Below(Pixels, Width, Height));
+                _mips = chain;
+            }
+            return chain.Levels;
+        }
+    }
+
+    private (int Version, byte[][] Levels) _mips = (-1, []);
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -177,7 +177,8 @@ public sealed class Resources
         path = Normalise(path);
         foreach (var key in _cache.Keys.Where(k => k.Path == path).ToList())
         {
-            _cache.Remove(key);
+            _cache.Remove(key, out var asset);
+            UnloadGpuCopies(asset!);
         }
         foreach (var key in _reading.Keys.Where(k => k.Path == path).ToList())
         {
@@ -188,12 +189,43 @@ public sealed class Resources
     /// <summary>Forgets every cached asset.</summary>
     public void UnloadUnused()
     {
+        foreach (var asset in _cache.Values)
+        {
+            UnloadGpuCopies(asset);
+        }
         _cache.Clear();
         _reading.Clear();
     }
 
     /// <summary>The number of cached assets.</summary>
     public int CachedCount => _cache.Count;
+
+    // What drawing copied to the GPU for an asset goes with it; drawn again after all, it is uploaded anew.
+    private static void UnloadGpuCopies(object asset)
+    {
+        switch (asset)
+        {
+            case Texture texture:
+                texture.Unload();
+                break;
+            case Sprite sprite:
+                sprite.Texture.Unload();
+                break;
+            case SpriteSheet sheet:
+                sheet.Texture.Unload();
+                break;
+            case Model model:
+                foreach (var mesh in model.Meshes)
+                {
+                    mesh.Unload();
+                }
+                foreach (var material in model.Materials)
+                {
+                    material.Texture?.Unload();
+                }
+                break;
+        }
+    }
 
     private Loader? FindLoader(Type type)
     {

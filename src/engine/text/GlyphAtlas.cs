@@ -133,6 +133,10 @@ internal sealed class GlyphAtlas
             // Sizes seen at earlier window sizes pile up; past a cap, start over rather than grow without end.
             if (_pages.Count >= MaxPages)
             {
+                foreach (var old in _pages)
+                {
+                    old.Unload();
+                }
                 _pages.Clear();
                 _cache.Clear();
                 Generation++;

@@ -69,6 +69,10 @@ public sealed class prefab_cannon : BaseNode
     [NonSerialized]
     private float _framedAspect;
 
+    // Where the floor it was last sent to has it stand, facing that floor.
+    [NonSerialized]
+    private (Vector3 Position, Quaternion Rotation)? _restPose;
+
     // How much of its tilt the camera swings about the barrel's pivot.
     private const float SwingShare = 0.7f;
 
@@ -133,15 +137,34 @@ public sealed class prefab_cannon : BaseNode
     public void onUpdatePosition(TEventArgs e)
     {
         target = e.OneData<Node>();
+        if (target is not null)
+        {
+            _restPose = (target.Position, target.Rotation);
+        }
         if (!e.TwoData<bool>())
         {
             bMoveing = true;
             bRorate = true;
             return;
         }
-        if (target is not null)
+        Settle();
+    }
+
+    /// <summary>
+    /// Comes to rest however play left it, as the menu shows it: on the spot it was last sent to, facing its floor,
+    /// with the camera at its resting pitch.
+    /// </summary>
+    public void Rest()
+    {
+        target = null;
+        Settle();
+    }
+
+    private void Settle()
+    {
+        if (_restPose is { } pose)
         {
-            Node.SetPositionAndRotation(target.Position, target.Rotation);
+            Node.SetPositionAndRotation(pose.Position, pose.Rotation);
         }
         FitView();
         if (CameraNode is { } camera)

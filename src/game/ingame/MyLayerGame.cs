@@ -92,6 +92,8 @@ public sealed class MyLayerGame : WindowLogic
     public void onClick_btn_reset()
     {
         map_manager.instance.bGameing = false;
+        // From now: the level goes at once and its replay is built next frame.
+        map_manager.instance.HoldForLevel();
         prefab_map.instance?.HideRecycle();
         if (!_bRebuilding)
         {

@@ -59,6 +59,8 @@ public sealed class prefab_floor : Entity
         vorn.events.On(message_key.cur_floor_over, onCurFloorOver);
         if (id == 1)
         {
+            // The level is whole enough to show (see map_manager.HoldForLevel).
+            Engine.Rendering.Release();
             onStartSub(true);
             return;
         }

@@ -42,6 +42,7 @@ public sealed class MyLayerMain : WindowLogic
     {
         base.OnShow(userData);
         map_manager.instance.bGameing = false;
+        prefab_cannon.instance?.Rest();
         var level = config_level.instance;
         if (level.guide == 0 && level.bFirst_entry)
         {
@@ -109,9 +110,13 @@ public sealed class MyLayerMain : WindowLogic
             null);
     }
 
-    /// <summary>Opens the in-game window over the chosen level and hides the menu.</summary>
+    /// <summary>
+    /// Opens the in-game window over the chosen level and hides the menu; the menu stays on screen until the level's
+    /// first floor is in, though the in-game window may take some frames to load.
+    /// </summary>
     internal static void StartLevel()
     {
+        map_manager.instance.HoldForLevel();
         vorn.window.ShowWindow(EnumTable.window.LayerGame, false, false);
         vorn.window.HideWindow(EnumTable.window.LayerMain);
     }

@@ -10,11 +10,18 @@ namespace VornCannon;
 /// </summary>
 public static class ChestSpot
 {
-    // The chest's room, lid and prize included, is tested as balls on a grid across, along and up.
-    private static readonly float[] Across = [-0.45f, 0f, 0.45f];
-    private static readonly float[] Along = [-0.3f, 0.3f];
-    private static readonly float[] Up = [0.4f, 0.95f];
+    // The chest's room is tested as balls: its body as it shakes, its lid swung open behind it (+z, as the chest
+    // always faces) and the prize rising over it. Each set is a grid across, along and up.
+    private static readonly (float[] Across, float[] Along, float[] Up)[] Parts =
+    [
+        ([-0.55f, 0f, 0.55f], [-0.4f, 0.3f], [0.4f, 1.05f]),
+        ([-0.5f, 0f, 0.5f], [0.95f, 1.45f], [0.55f, 0.85f]),
+        ([-0.5f, 0.5f], [-0.5f, 0.5f], [2f, 2.6f]),
+    ];
     private const float BallRadius = 0.5f;
+
+    // A thing knocked into flight faster than this lands elsewhere; the chest does not make way for it.
+    private const float FlyingSpeed = 2f;
 
     // Poses along a moving obstacle's tween at which it is tested.
     private const int MoverPoses = 12;
@@ -80,8 +87,10 @@ public static class ChestSpot
     private static bool IsFree(PhysicsWorld physics, Node chest, Vector3 spot, List<Collider> scratch)
     {
         var content = chest.Parent ?? chest;
-        return !Room(spot).Any(ball => Meets(physics, ball, scratch, c => c.Node.IsChildOf(content) && !c.Node.IsChildOf(chest)));
+        return !Room(spot).Any(ball => Meets(physics, ball, scratch, c => c.Node.IsChildOf(content) && !c.Node.IsChildOf(chest) && !Flying(c)));
     }
+
+    private static bool Flying(Collider collider) => collider.AttachedBody is { isKinematic: false } body && body.Velocity.Length() > FlyingSpeed;
 
     // True when the obstacle meets the room at a pose along its tween. The room is moved into the obstacle's frame at
     // that pose and back out through its pose now, so the obstacle is tested where it stands.
@@ -121,13 +130,16 @@ public static class ChestSpot
 
     private static IEnumerable<Vector3> Room(Vector3 spot)
     {
-        foreach (var x in Across)
+        foreach (var (across, along, up) in Parts)
         {
-            foreach (var z in Along)
+            foreach (var x in across)
             {
-                foreach (var y in Up)
+                foreach (var z in along)
                 {
-                    yield return spot + new Vector3(x, y, z);
+                    foreach (var y in up)
+                    {
+                        yield return spot + new Vector3(x, y, z);
+                    }
                 }
             }
         }

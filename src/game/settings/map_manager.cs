@@ -91,8 +91,24 @@ public sealed class map_manager
     /// <summary>True while a payoff plays.</summary>
     public bool bPayoff => _engine.Time.Time < payoff_end;
 
-    /// <summary>Shows the level map "prefab_map1" under <see cref="map_content"/>; the map ignores the flag.</summary>
-    public void create_level(bool newLevel) => vorn.prefab.ShowPrefab("prefab_map1", map_content, newLevel, null);
+    /// <summary>
+    /// Shows the level map "prefab_map1" under <see cref="map_content"/>; the map ignores the flag. The screen keeps
+    /// its picture until the first floor is in (<see cref="HoldForLevel"/>).
+    /// </summary>
+    public void create_level(bool newLevel)
+    {
+        HoldForLevel();
+        vorn.prefab.ShowPrefab("prefab_map1", map_content, newLevel, null);
+    }
+
+    /// <summary>
+    /// Keeps the picture on screen while a level is built, so that its first drawn frame has its first floor and the
+    /// cannon on its pad rather than an empty sky; the first floor's show ends the hold, a slow load after some frames.
+    /// </summary>
+    public void HoldForLevel() => _engine.Rendering.Hold(LevelBuildFrames);
+
+    // About half a second: a floor loaded for the first time takes a few frames.
+    private const int LevelBuildFrames = 30;
 
     private static Camera? FindMainCamera(Engine engine)
     {

@@ -54,22 +54,22 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
     [InlineData(AntiAliasing.None)]
     [InlineData(AntiAliasing.EdgeBlend)]
     [InlineData(AntiAliasing.Multisample)]
-    public void TheViewFillsTheCallersViewportAndLeavesTheBarsBesideIt(AntiAliasing smoothing)
+    public void TheViewFillsItsTargetRectangleAndLeavesTheBarsBesideIt(AntiAliasing smoothing)
     {
         var (x, y, width, height) = (80, 40, 240, 480);
         _engine.Screen.Resize(width, height);
         Square("red", new Vector3(0f, 0f, 6f), 1f, new Color(1f, 0f, 0f));
         _gl.ClearColor(1f, 0f, 1f, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _gl.Viewport(x, y, (uint)width, (uint)height);
 
         using (var render = new Render3D(_gl) { AntiAliasing = smoothing })
         {
             _engine.Step(1f / 60f);
-            render.Draw(_engine, width, height);
+            render.Draw(_engine, DrawTarget.Window(x, y, width, height));
         }
         _gl.Finish();
 
+        Assert.Equal(GLEnum.NoError, _gl.GetError());
         Assert.Equal((255, 0, 255), Pixel(x / 2, 300));
         Assert.Equal((255, 0, 255), Pixel(200, y / 2));
         var centre = _camera.WorldToScreenPoint(new Vector3(0f, 0f, 6f));
@@ -111,6 +111,32 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         Assert.True(shadow < lit * 0.75f, $"shadowed floor {shadow} should be darker than lit floor {lit}");
     }
 
+    // Stripes two texels wide, red and blue, seen from so far that five texels fall on a pixel: the smaller levels
+    // blend them to purple, where the full image alone would show one stripe or the other, and a chain the driver
+    // found short would show black.
+    [Fact]
+    public void AMipmappedPictureFarAwayIsSampledFromItsBlendedLevels()
+    {
+        var stripes = new Vorn.Engine.Texture(64, 64) { Mipmaps = true, Repeat = true };
+        for (var x = 0; x < 64; x++)
+        {
+            for (var y = 0; y < 64; y++)
+            {
+                stripes.SetPixel(x, y, x / 2 % 2 == 0 ? new Color(1f, 0f, 0f) : new Color(0f, 0f, 1f));
+            }
+        }
+        stripes.Apply();
+        var square = Square("striped", new Vector3(0f, 0f, 40f), 1f, Color.White);
+        square.Mesh!.Uvs = [new(0f, 1f), new(0f, 0f), new(1f, 0f), new(1f, 1f)];
+        square.Mesh.MarkChanged();
+        square.Material!.Texture = stripes;
+
+        Draw(AntiAliasing.None);
+
+        var (r, g, b) = At(new Vector3(0.1f, 0.1f, 40f));
+        Assert.True(r > 40 && b > 40 && Math.Abs(r - b) < r / 2, $"an even purple expected, got {(r, g, b)}");
+    }
+
     // A particle clear of a wall is drawn whole; one sunk into it fades toward it, the wall showing through, instead of
     // being cut off by it. Both read the copy of the depth, which multisampling makes by resolving its samples.
     [Theory]
@@ -148,9 +174,9 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         var (width, height) = _window.PixelSize;
         _engine.Step(1f / 60f);
         // The first frame also prepares the effect programs.
-        render.Draw(_engine, width, height);
+        render.Draw(_engine, DrawTarget.Window(0, 0, width, height));
         render.Counts.Clear();
-        render.Draw(_engine, width, height);
+        render.Draw(_engine, DrawTarget.Window(0, 0, width, height));
         var counts = render.Counts;
 
         // Two squares of one mesh in one instanced draw for each of the map and the view, one outline; the sky and
@@ -191,7 +217,7 @@ public sealed unsafe class SceneDrawingTests : IClassFixture<XDisplay>, IDisposa
         using var render = new Render3D(_gl) { AntiAliasing = smoothing };
         var (width, height) = _window.PixelSize;
         _engine.Step(1f / 60f);
-        render.Draw(_engine, width, height);
+        render.Draw(_engine, DrawTarget.Window(0, 0, width, height));
         _gl.Finish();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorn;
+using VornCannon.Desktop.Host;
 
 namespace VornCannon.Desktop.Tests.Host;
 
@@ -84,6 +85,53 @@ public class RewardedVideoTests
         Assert.Equal(1f, world.Engine.Time.TimeScale);
         world.Frame(240);
         Assert.Equal((0, 1), (paid, failed));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void Requests_made_while_a_video_plays_each_end_once_as_not_watched(int together, bool watchFirst)
+    {
+        var answers = new List<string>();
+        using var world = new HostWorld();
+        void Request(int n) => vorn.ad.ShowVideoAd(() => answers.Add(n + " paid"), () => answers.Add(n + " failed"));
+        for (var n = 1; n <= together; n++)
+        {
+            Request(n);
+        }
+        world.Frame(2);
+        var first = world.Host.Card!;
+        Assert.Empty(answers);
+        EndCard(world, first, watchFirst);
+
+        var expected = new[] { "1 " + (watchFirst ? "paid" : "failed") }.Concat(Enumerable.Range(2, together - 1).Select(n => n + " failed")).ToList();
+        Assert.Equal(expected, answers);
+
+        // A request after them all is shown and answered with its own result.
+        Request(9);
+        world.Frame(2);
+        Assert.NotSame(first, world.Host.Card);
+        EndCard(world, world.Host.Card!, watched: true);
+        Assert.Equal([.. expected, "9 paid"], answers);
+        world.Frame(60);
+        Assert.Equal(together + 1, answers.Count);
+        Assert.Equal(1f, world.Engine.Time.TimeScale);
+    }
+
+    private static void EndCard(HostWorld world, RewardedVideoCard card, bool watched)
+    {
+        if (watched)
+        {
+            world.RunUntil(() => world.Host.Card is null, 400);
+        }
+        else
+        {
+            world.Frame(30);
+            world.Click(world.CenterOf(card.CloseMark!));
+        }
+        world.Frame(2);
     }
 
     // A full-screen game button under the card, as the game's own screens are.

@@ -36,7 +36,7 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
         Engine = new Engine(Repository.Assets, new AppInfo { DataPath = _data }) { Store = KeyValueStore.InMemory() };
         // The device clock follows the frames: the click guard then measures the time the test lets pass, not how
         // fast this machine steps them.
-        Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
+        Engine.Time.Clock = new SteppedClock(Engine, EngineRig.ClockStart);
         Assert.Equal((width, height), _window.PixelSize);
         // As the program does: the game gets the area of the design's shape, a wide window bands beside it.
         Area = GameArea.Fit(width, height, 1f);
@@ -47,6 +47,9 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The meshes and textures the renderer keeps on the GPU now.</summary>
+    public int GpuCopies => _renderer.GpuCopies;
 
     /// <summary>Where in the window the game draws (pixels, origin bottom-left): all of it but for a wide window's bands.</summary>
     public GameArea Area { get; }
@@ -136,6 +139,9 @@ internal sealed unsafe class GameOnScreen : IPlayWorld, IDisposable
 
     private static bool Settled(Node window) =>
         (window.GetComponent<CanvasGroup>()?.Alpha ?? 1f) >= 0.999f && Vector3.Distance(window.LocalScale, Vector3.One) < 0.001f;
+
+    /// <summary>Draws the current frame without reading it back.</summary>
+    public void Draw() => _renderer.Draw(Engine);
 
     /// <summary>Draws the current frame and reads it back, top row first.</summary>
     public SKBitmap Picture()

@@ -5,7 +5,7 @@ namespace VornCannon.Desktop.Tests.Screenshots;
 
 /// <summary>
 /// The moments that reward the player, pictured from the real renderer while a scripted player plays from a fresh
-/// install: a figure hit, a pane breaking, a TNT going off, the chest open with its prize, the win's confetti, the new
+/// install: a figure hit, whole panes on the current floor and one breaking, a TNT going off, the chest open with its prize, the win's confetti, the new
 /// skin, the level's gold and its collection, the menu and the pre-level offer, and a level and its win in a wide
 /// window. The pictures go to artifacts/moments/.
 /// </summary>
@@ -71,6 +71,50 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
         game.Frame(40);
         var (before, win) = camera.Pair("wide_win");
         ConfettiFillsTheView(before, win);
+    }
+
+    [Fact]
+    public void Whole_panes_on_the_current_floor_show_what_stands_behind_them()
+    {
+        using var game = new GameOnScreen(display);
+        var camera = new MomentCamera(game, "moments");
+        game.RunUntil(() => vorn.window.GetShowWindow("LayerGame") is not null && GameOnScreen.LevelArrived());
+        game.CloseAll();
+        // Level 8 opens with panes on its first floor, under the sunset.
+        config_level.instance.unlock_level = 8;
+        Loading.instance!.ChooseSky();
+        game.Open("LayerMain");
+        Start(game);
+        game.Frame(30);
+        var picture = camera.Shot("glass_whole");
+        var map = prefab_map.instance!;
+        var panes = Floors().Single(f => f.id == map.cur_index_id).Node.GetComponentsInChildren<prefab_item_target_boli>();
+        Assert.NotEmpty(panes);
+        var faults = new List<string>();
+        foreach (var pane in panes)
+        {
+            var at = map_manager.instance.cam!.WorldToScreenPoint(pane.boli!.Position);
+            var (x, y) = ((int)at.X + game.Area.X, picture.Height - (int)at.Y);
+            pane.skin_target!.SetActive(false);
+            using var behind = game.Picture();
+            pane.skin_target.SetActive(true);
+            // Tinted and brightened, as glass is, but no white board where the colours behind it are.
+            var (covered, kept) = (0, 0);
+            for (var dy = -10; dy <= 10; dy++)
+            {
+                for (var dx = -10; dx <= 10; dx++)
+                {
+                    var (seen, back) = (picture.GetPixel(x + dx, y + dy), behind.GetPixel(x + dx, y + dy));
+                    covered += seen is { Red: > 245, Green: > 245, Blue: > 245 } && Distance(back, SKColors.White) > 90 ? 1 : 0;
+                    kept += Distance(seen, back) < 150 ? 1 : 0;
+                }
+            }
+            if (covered >= 10 || kept <= 400)
+            {
+                faults.Add($"the pane at {x},{y} hides what is behind it: {covered} of 441 pixels white over a colour, {kept} near the colour behind");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // Confetti covers a share of each third of the view, top to bottom and side to side, bands beside a wide game

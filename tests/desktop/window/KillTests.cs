@@ -64,27 +64,23 @@ public sealed class KillTests(OwnXDisplay own) : IClassFixture<OwnXDisplay>, IDi
     private string Round(TimeSpan killAfter)
     {
         File.Delete(LogFile);
-        using (var game = GameProcess.Start(["--data-dir", _data, "--size", "450x975"], new Dictionary<string, string?> { ["DISPLAY"] = _display.Name }))
+        using (var game = GameProcess.Start(["--data-dir", _data, "--size", "450x975", "--input-trace"], new Dictionary<string, string?> { ["DISPLAY"] = _display.Name }))
         {
             var window = X11.FindWindow(_display.Name, "Vorn Cannon");
             Wait.Until(() => Wait.ReadShared(LogFile).Contains("C_Window_Open LayerMain"), TimeSpan.FromSeconds(30), () => $"no menu:\n{Wait.ReadShared(LogFile)}{game.StandardError}");
-            Thread.Sleep(600);
-            Click(window, 60, 585); // the shop, beside the start button
+            ClickOn(window, 60, 585, "LayerMain/btn_shop", () => false); // the shop, beside the start button
             Wait.Until(() => Wait.ReadShared(LogFile).Contains("C_Window_Open LayerShop"), TimeSpan.FromSeconds(30), () => $"no shop:\n{Wait.ReadShared(LogFile)}");
-            var watch = Stopwatch.StartNew();
             using var killer = Task.Run(() =>
             {
                 Thread.Sleep(killAfter);
                 Process.GetProcessById(game.Id).Kill(); // SIGKILL
             });
-            foreach (var (x, y, pause) in Script)
+            foreach (var (x, y, control) in Script)
             {
-                Thread.Sleep(pause);
-                if (watch.Elapsed >= killAfter)
+                if (!ClickOn(window, x, y, control, () => killer.IsCompleted))
                 {
                     break;
                 }
-                Click(window, x, y);
             }
             killer.Wait();
             game.WaitForExit(TimeSpan.FromSeconds(30));
@@ -92,13 +88,13 @@ public sealed class KillTests(OwnXDisplay own) : IClassFixture<OwnXDisplay>, IDi
         return Check();
     }
 
-    // Where the shop's controls are in a 450 × 975 window, and the pause before each click.
-    private static readonly (int X, int Y, int Pause)[] Script =
+    // Where the shop's controls are in a 450 × 975 window, and the control the game must have there to take the click.
+    private static readonly (int X, int Y, string Control)[] Script =
     [
-        (226, 340, 500),  // cannon 2
-        (166, 766, 300),  // buy it for 250
-        (225, 598, 600),  // away with the new-cannon pop-up
-        (326, 766, 500),  // a video for 1000 gold
+        (226, 340, "LayerShop/pages/Viewport/Content/Screen0/template_shop_render"), // cannon 2
+        (166, 766, "LayerShop/node_content/btn_money"),                              // buy it for 250
+        (225, 598, "LayerNewItem/btn_again"),                                        // away with the new-cannon pop-up
+        (326, 766, "LayerShop/btn_ad"),                                              // a video for 1000 gold
     ];
 
     private string Check()
@@ -133,10 +129,27 @@ public sealed class KillTests(OwnXDisplay own) : IClassFixture<OwnXDisplay>, IDi
         store.SetString("VornCannon_guide_index", "1");
     }
 
-    // A click that may meet a program already killed: its failure is no fault.
-    private void Click(ulong window, int x, int y)
+    // Points at a control and clicks once the game's trace says the control lies under the pointer with nothing over
+    // it; false, without a click, when the program was killed first.
+    private bool ClickOn(ulong window, int x, int y, string control, Func<bool> killed)
     {
-        var info = new ProcessStartInfo("xdotool", ["mousemove", "--window", window.ToString(), x.ToString(), y.ToString(), "click", "1"]) { RedirectStandardError = true };
+        Xdotool("mousemove", "--window", window.ToString(), x.ToString(), y.ToString());
+        Wait.Until(() => killed() || LastOver().EndsWith("/" + control, StringComparison.Ordinal), TimeSpan.FromSeconds(30), () => $"{control} never under the pointer:\n{Wait.ReadShared(LogFile)}");
+        if (killed())
+        {
+            return false;
+        }
+        Xdotool("click", "1");
+        return true;
+    }
+
+    private string LastOver() =>
+        Wait.ReadShared(LogFile).Split('\n').LastOrDefault(l => l.Contains("[info] input over ", StringComparison.Ordinal))?.TrimEnd() ?? string.Empty;
+
+    // A call that may meet a program already killed: its failure is no fault.
+    private void Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool", args) { RedirectStandardError = true };
         info.Environment["DISPLAY"] = _display.Name;
         using var process = Process.Start(info)!;
         process.WaitForExit(10_000);

@@ -53,8 +53,10 @@ public sealed partial class PlayLevelOneTests(XDisplay display) : IClassFixture<
     }
 
     /// <summary>
-    /// Press, drag by (dx, dy) pixels (y up) over a few frames, release. The stroke is centred on the press point so
-    /// that it stays inside the window; a turn wider than the window is done in part, and the next aim finishes it.
+    /// Press, drag by (dx, dy) pixels (y up) in two moves, release. The stroke is centred on the press point so that it
+    /// stays inside the window; a turn wider than the window is done in part, and the next aim finishes it. The cannon
+    /// turns by each frame's movement of a held press, so each step waits until the game's trace shows it in a frame
+    /// of its own.
     /// </summary>
     private void Fire(string window, int dx, int dy)
     {
@@ -63,14 +65,28 @@ public sealed partial class PlayLevelOneTests(XDisplay display) : IClassFixture<
         var (fromX, fromY) = (PressX - (dx / 2), PressY + (dy / 2));
         var timeout = TimeSpan.FromSeconds(10);
         X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{fromX}", $"{fromY}");
-        X11.Xdotool(display.Name, timeout, "mousedown", "1");
-        Thread.Sleep(60);
-        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{fromX + (dx / 2)}", $"{fromY - (dy / 2)}");
-        Thread.Sleep(60);
-        X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{fromX + dx}", $"{fromY - dy}");
-        Thread.Sleep(60);
-        X11.Xdotool(display.Name, timeout, "mouseup", "1");
+        Step("input down 0", () => X11.Xdotool(display.Name, timeout, "mousedown", "1"));
+        var at = (fromX, fromY);
+        foreach (var to in new[] { (fromX + (dx / 2), fromY - (dy / 2)), (fromX + dx, fromY - dy) })
+        {
+            if (to != at)
+            {
+                Step("input drag 0", () => X11.Xdotool(display.Name, timeout, "mousemove", "--window", window, $"{to.Item1}", $"{to.Item2}"));
+                at = to;
+            }
+        }
+        Step("input up 0", () => X11.Xdotool(display.Name, timeout, "mouseup", "1"));
     }
+
+    // Does one input step and waits for the trace line that shows the game took it.
+    private void Step(string line, Action act)
+    {
+        var before = Lines(line);
+        act();
+        Wait.Until(() => Lines(line) > before, TimeSpan.FromSeconds(30), () => $"the game never showed \"{line}\":\n{Log()}");
+    }
+
+    private int Lines(string line) => Log().Split('\n').Count(l => l.Contains("[info] " + line + " ", StringComparison.Ordinal));
 
     private string Log() => Wait.ReadShared(LogFile);
 

@@ -55,34 +55,32 @@ public sealed unsafe class UiDrawingTests : IClassFixture<XDisplay>, IDisposable
         Assert.Equal((0, 0, 255), Pixel(175 + 160, 350));                // and bottom-right at the bottom-right
         Assert.Equal((0x2E, 0x9B, 0xFF), Pixel(175 + 325, 350));         // inside the clip
         Assert.Equal((0, 0, 0), Pixel(175 + 375, 350));                  // clipped away
+        Assert.Equal(1, renderer.Counts.FullScreenPasses);               // the scene resolved into the window, and no copy after
     }
 
     [Fact]
-    public void A_picture_the_UI_no_longer_holds_has_its_GPU_copy_freed_while_one_still_held_keeps_it()
+    public void An_unloaded_picture_has_its_GPU_copy_freed_after_the_next_frame_and_uploaded_anew_if_drawn_again()
     {
         var (width, height) = _window.PixelSize;
         using var renderer = new GlRenderer(_gl) { Area = GameArea.Fit(width, height, 1f), WindowPixels = (width, height) };
         var kept = new Texture(2, 2, "kept");
+        var dropped = new Texture(2, 2, "dropped");
         var keptName = DrawOnce(renderer, kept);
-        var droppedName = DrawDropped(renderer);
-        _engine.Ui.DrawList.Batches.Clear();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        var droppedName = DrawOnce(renderer, dropped);
+        var copies = renderer.GpuCopies;
 
-        // The cache sweeps now and then, not every frame.
-        for (var frame = 0; frame < 240; frame++)
-        {
-            renderer.Draw(_engine);
-        }
+        dropped.Unload();
+        Assert.True(_gl.IsTexture(droppedName), "freed at once, not by the drawing");
+        _engine.Ui.DrawList.Batches.Clear();
+        renderer.Draw(_engine);
 
         Assert.False(_gl.IsTexture(droppedName));
         Assert.True(_gl.IsTexture(keptName));
-        GC.KeepAlive(kept);
+        Assert.Equal(copies - 1, renderer.GpuCopies);
+        var again = DrawOnce(renderer, dropped);
+        Assert.True(_gl.IsTexture(again), "a freed name handed out again");
+        Assert.Equal(copies, renderer.GpuCopies);
     }
-
-    // Out of line, so that nothing on this frame's stack keeps the texture alive.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private uint DrawDropped(GlRenderer renderer) => DrawOnce(renderer, new Texture(2, 2, "dropped"));
 
     private uint DrawOnce(GlRenderer renderer, Texture texture)
     {
@@ -94,7 +92,7 @@ public sealed unsafe class UiDrawingTests : IClassFixture<XDisplay>, IDisposable
         list.Batches.Add(new UiBatch { FirstIndex = 0, IndexCount = 6, Texture = texture, Transform = Matrix4x4.CreateOrthographicOffCenter(0, 450, 0, 600, -1, 1) });
         list.Version++;
         renderer.Draw(_engine);
-        return Assert.IsType<VornCannon.Desktop.Drawing.GpuTexture>(texture.GpuHandle).Handle;
+        return Assert.IsType<VornCannon.Desktop.Drawing.GpuTexture>(texture.GpuCopy).Handle;
     }
 
     internal static void Quad(UiDrawList list, float x, float y, float w, float h, uint color)

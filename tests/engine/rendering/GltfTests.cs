@@ -83,6 +83,27 @@ public sealed class GltfTests
         Assert.Equal(Vector3.UnitZ, mesh.Normals[0]);
     }
 
+    [Theory]
+    [InlineData("figure/role_07", "role_07_mesh")]
+    [InlineData("floor/floor_round", "noon")]
+    [InlineData("floor/floor_wide", "mint")]
+    public void ABakedModelCarriesALeanerStandInOfTheSameSizeThatNoNodeHolds(string path, string mesh)
+    {
+        using var test = new TestEngine();
+        var model = GltfLoader.Load(Path.Combine(VornCannon.Testing.Repository.Assets, "model", path + ".glb"), path);
+
+        var full = model.Meshes.Single(m => m.Name == mesh);
+        var far = full.Far!;
+        Assert.InRange(far.TriangleCount, full.TriangleCount / 4, full.TriangleCount * 6 / 10);
+        Assert.InRange(full.FarBelow, 0.01f, 0.5f);
+        Assert.Equal(full.SubMeshes.Count, far.SubMeshes.Count);
+        Assert.Equal(full.Joints.Select(static j => j.X).Distinct().Order(), far.Joints.Select(static j => j.X).Distinct().Order());
+        // A stand-in of another size would jump as it takes over.
+        Assert.True(Vector3.Distance(full.Bounds.Size, far.Bounds.Size) < full.Bounds.Size.Length() * 0.03f, $"{full.Bounds} against {far.Bounds}");
+        var built = model.Instantiate(test.Engine);
+        Assert.DoesNotContain(far, built.GetComponentsInChildren<Renderer>().Select(r => r.Mesh));
+    }
+
     [Fact]
     public void MaterialsSkinsAndClipsBecomeComponentsOfTheBuiltNodes()
     {

@@ -90,6 +90,38 @@ public sealed class RenderQueueTests
         Assert.Equal(casts, queue.ShadowCasters.Count == 1);
     }
 
+    [Theory]
+    [InlineData("near", 5f, false, "square", "far")]
+    [InlineData("beyond its share of the view", 10f, false, "far", "far")]
+    [InlineData("near, with a broken stand-in", 5f, true, "square", "square")]
+    [InlineData("far, with a broken stand-in", 10f, true, "square", "square")]
+    public void AFarStandInIsDrawnWhileTheMeshIsSmallInTheViewAndAlwaysInTheShadowMapAndTheOutline(string where, float z, bool broken, string drawn, string lean)
+    {
+        using var test = new TestEngine();
+        using var errors = new LogCapture();
+        var camera = Fixtures.Camera(test.Engine);
+        new Node("sun", test.Engine) { LocalEuler = new Vector3(50f, 0f, 0f) }.AddComponent<Light>();
+        var mesh = Fixtures.Square();
+        // The square's box is 1.41 across: at a 90° field of view it spans 0.71 / z of the view's height.
+        mesh.Far = Fixtures.Square("far");
+        mesh.FarBelow = 0.1f;
+        if (broken)
+        {
+            mesh.Far.SubMeshes = [[0, 1, 9]];
+            mesh.Far.MarkChanged();
+        }
+        Fixtures.Renderer(test.Engine, where, new Vector3(0f, 0f, z), mesh).Node.AddComponent<Outline>();
+        var queue = new RenderQueue();
+
+        queue.Build(camera, 2f);
+        queue.Build(camera, 2f);
+
+        Assert.Equal(drawn, Assert.Single(queue.Opaque).Mesh.Name);
+        Assert.Equal(lean, Assert.Single(queue.ShadowCasters).Mesh.Name);
+        Assert.Equal(lean, Assert.Single(queue.Outlines).Mesh.Name);
+        Assert.Equal(broken ? 1 : 0, errors.Errors.Count);
+    }
+
     public static TheoryData<string, Mesh> BrokenMeshes()
     {
         Mesh Make(Vector3[] positions, int[] indices, Vector3[]? normals = null)
@@ -250,10 +282,9 @@ public sealed class RenderQueueTests
         test.Engine.Renderer = new QueueRenderer(queue);
         test.Frame(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Frame(10);
+        var allocated = Allocations.During(() => test.Frame(10));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(22, queue.Opaque.Sum(d => d.Count) + queue.Transparent.Sum(d => d.Count));
         Assert.NotEmpty(queue.Outlines);
     }

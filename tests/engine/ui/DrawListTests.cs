@@ -32,12 +32,13 @@ public sealed class DrawListTests
         {
             frame();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
+        return Allocations.During(() =>
         {
-            frame();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 30; i++)
+            {
+                frame();
+            }
+        });
     }
 
     [Fact]

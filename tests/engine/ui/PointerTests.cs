@@ -158,13 +158,15 @@ public sealed class PointerTests
             Sweep(frame);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 60; frame++)
+        var allocated = Allocations.During(() =>
         {
-            Sweep(frame);
-        }
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Sweep(frame);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.True(drags.Drags >= 89);
     }
 

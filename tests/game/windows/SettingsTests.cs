@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorn;
 
 namespace VornCannon.Game.Tests.Windows;
@@ -76,6 +77,34 @@ public sealed class SettingsTests
         settings = world.WaitOpen<MyNotifySettings>("NotifySettings");
         Assert.False(settings.btn_home!.ActiveSelf);
     }
+
+    [Fact]
+    public void Home_from_a_turned_and_tilted_view_shows_the_menu_at_rest()
+    {
+        using var world = Playing();
+        var cannon = prefab_cannon.instance!;
+        world.World.RunUntil(() => !cannon.bMoveing);
+        var rest = View();
+        world.World.Drag(new Vector2(225, 300), new Vector2(60, -90));
+        Assert.False(Same(rest, View()), "the drag neither turned nor tilted the view");
+
+        world.Click(WindowWorld.Open<MyLayerGame>("LayerGame")!, "BtnSettings");
+        world.Click(world.WaitOpen<MyNotifySettings>("NotifySettings"), "btn_home");
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
+
+        Assert.True(Same(rest, View()), $"the menu shows {View()}, at rest {rest}");
+    }
+
+    // The cannon's heading, the camera's pose and the barrel's tilt.
+    private static (Quaternion Heading, Quaternion Look, Vector3 Eye, Quaternion Barrel) View()
+    {
+        var (cannon, camera) = (prefab_cannon.instance!, map_manager.instance.cam!.Node);
+        return (cannon.Node.Rotation, camera.LocalRotation, camera.LocalPosition, cannon.mount!.LocalRotation);
+    }
+
+    private static bool Same((Quaternion Heading, Quaternion Look, Vector3 Eye, Quaternion Barrel) a, (Quaternion Heading, Quaternion Look, Vector3 Eye, Quaternion Barrel) b) =>
+        new[] { (a.Heading, b.Heading), (a.Look, b.Look), (a.Barrel, b.Barrel) }.All(p => MathF.Abs(Quaternion.Dot(p.Item1, p.Item2)) > 0.99999f) &&
+        Vector3.Distance(a.Eye, b.Eye) < 1e-3f;
 
     [Theory]
     [InlineData("btn_reset")]

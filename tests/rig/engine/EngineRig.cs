@@ -15,6 +15,12 @@ public class EngineRig : IDisposable
     private readonly bool _ownsAssets;
     private readonly bool _keepStore;
 
+    /// <summary>
+    /// Where every test's device clock starts unless the test sets its own: a fixed noon, so rules of the day (a new
+    /// day, login days, time away) never depend on when the tests run.
+    /// </summary>
+    public static readonly DateTime ClockStart = new(2026, 5, 10, 12, 0, 0, DateTimeKind.Utc);
+
     public EngineRig(EngineSetup? setup = null)
     {
         setup ??= new EngineSetup();
@@ -23,10 +29,7 @@ public class EngineRig : IDisposable
         Assets = setup.Assets ?? Directory.CreateTempSubdirectory("vorn-test-").FullName;
         setup.Prepare?.Invoke(Assets);
         Engine = new Engine(Assets, setup.App) { Store = setup.Store };
-        if (setup.Clock is { } clock)
-        {
-            Engine.Time.Clock = clock;
-        }
+        Engine.Time.Clock = setup.Clock ?? new SteppedClock(Engine, ClockStart);
         if (setup.Screen is { } screen)
         {
             Engine.Screen.Resize(screen.Width, screen.Height);

@@ -23,7 +23,6 @@ public sealed class GameWorld : IPlayWorld, IDisposable
         FrameworkRig.ShutDown();
         Store = store ?? KeyValueStore.InMemory();
         _rig = new FrameworkRig(new EngineSetup { Assets = Repository.Assets, Store = Store, KeepStore = true, Screen = (450, 975), App = app }, host);
-        Engine.Time.Clock = new SteppedClock(Engine, DateTime.UtcNow);
         beforeStart?.Invoke(Engine);
         GameEntry.Start(Engine);
         RunUntil(() => vorn.bInitComplete, 600);

@@ -6,24 +6,29 @@ public class TimeCommonTests
 {
     private static readonly TimeZoneInfo Berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
 
-    private static DateTime BerlinUtc(int y, int mo, int d, int h, int mi = 0) => TimeZoneInfo.ConvertTimeToUtc(new DateTime(y, mo, d, h, mi, 0), Berlin);
+    private static DateTime BerlinUtc(int y, int mo, int d, int h, int mi = 0, int s = 0) => TimeZoneInfo.ConvertTimeToUtc(new DateTime(y, mo, d, h, mi, s), Berlin);
 
-    [Fact]
-    public void First_start_counts_day_one_and_counts_down_to_local_midnight()
+    [Theory]
+    [InlineData(21, 0, 0, 3 * 3600)]
+    [InlineData(23, 59, 59, 1)]
+    [InlineData(0, 0, 0, 86400)]
+    public void First_start_counts_day_one_and_counts_down_to_local_midnight(int h, int mi, int s, int countdown)
     {
-        using var world = new ContentWorld(utcNow: BerlinUtc(2026, 5, 10, 21), zone: Berlin);
+        using var world = new ContentWorld(utcNow: BerlinUtc(2026, 5, 10, h, mi, s), zone: Berlin);
         var time = ModuleEntry.GetModuleInternal<TimeCommon>();
         var now = (int)time.GetDateTime(true);
         Assert.Equal((1, now, 1, false), (time.iEnterGameCount, time.iLoginTime, time.ILoginDay, time.BNewDay));
-        Assert.Equal(3 * 3600, time.NewDayCountdown);
+        Assert.Equal(countdown, time.NewDayCountdown);
         Assert.Contains($"\"iFirstEnterTime\":{now}", world.Store.GetString("A_TimeCommonData"));
     }
 
     [Theory]
-    [InlineData(2026, 5, 13, 8, 4)]
-    [InlineData(2026, 5, 10, 23, 1)]
-    [InlineData(2026, 3, 31, 0, 4)]
-    public void Later_starts_count_calendar_days(int y, int mo, int d, int h, int expected)
+    [InlineData(2026, 5, 13, 8, 30, 0, 4)]
+    [InlineData(2026, 5, 10, 23, 30, 0, 1)]
+    [InlineData(2026, 5, 10, 23, 59, 59, 1)]
+    [InlineData(2026, 5, 11, 0, 0, 0, 2)]
+    [InlineData(2026, 3, 31, 0, 30, 0, 4)]
+    public void Later_starts_count_calendar_days(int y, int mo, int d, int h, int mi, int s, int expected)
     {
         var store = Vorn.Engine.KeyValueStore.InMemory();
         var first = mo == 3 ? BerlinUtc(2026, 3, 28, 12) : BerlinUtc(2026, 5, 10, 9);
@@ -31,7 +36,7 @@ public class TimeCommonTests
         {
             _ = ModuleEntry.GetModuleInternal<TimeCommon>();
         }
-        using var world = new ContentWorld(store, BerlinUtc(y, mo, d, h, 30), Berlin);
+        using var world = new ContentWorld(store, BerlinUtc(y, mo, d, h, mi, s), Berlin);
         var time = ModuleEntry.GetModuleInternal<TimeCommon>();
         Assert.Equal((expected, 2), (time.ILoginDay, time.iEnterGameCount));
     }

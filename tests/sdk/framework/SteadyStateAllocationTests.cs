@@ -89,12 +89,14 @@ public sealed class SteadyStateAllocationTests : IDisposable
         {
             action();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = Allocations.During(() =>
         {
-            action();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                action();
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 
     private sealed class Record : IReference

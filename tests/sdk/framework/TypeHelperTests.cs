@@ -94,6 +94,50 @@ public sealed class TypeHelperTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => TAssembly.InvokeMethod("System.String", "Substring", text, [9]));
     }
 
+    internal sealed class OnlyObject
+    {
+        public string Take(object value) => "object";
+    }
+
+    internal sealed class TextAndObject
+    {
+        public string Take(object value) => "object";
+
+        public string Take(string value) => "text";
+
+        public static string Wide(long value) => "long";
+
+        private string Hidden() => "hidden";
+    }
+
+    [Fact]
+    public void InvokeMethod_with_arguments_finds_only_the_method_taking_exactly_their_classes()
+    {
+        const string only = "Vorn.Tests.TypeHelperTests+OnlyObject";
+        const string both = "Vorn.Tests.TypeHelperTests+TextAndObject";
+        var rows = new (string Type, string Method, object?[]? Args, string? Result)[]
+        {
+            (only, "Take", ["x"], null),
+            (only, "Take", [new object()], "object"),
+            (both, "Take", ["x"], "text"),
+            (both, "Take", [new object()], "object"),
+            (both, "Take", [1], null),
+            (both, "Wide", [1], null),
+            (both, "Wide", [1L], "long"),
+            // Where the classes can't be asked, the name alone decides: the only method of that name.
+            (only, "Take", [null], "object"),
+            (both, "Hidden", null, "hidden"),
+            (both, "Take", null, null),
+            (both, "Hidden", [], null),
+        };
+        var wrong = rows
+            .Select(row => (row, got: TAssembly.InvokeMethod(row.Type, row.Method, row.Type == only ? new OnlyObject() : new TextAndObject(), row.Args) as string))
+            .Where(r => r.got != r.row.Result)
+            .Select(r => $"{r.row.Method}({string.Join(", ", r.row.Args?.Select(a => a?.GetType().Name ?? "null") ?? ["no array"])}) on {r.row.Type}: {r.got ?? "not called"}")
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     [Fact]
     public void Enum_names_convert_both_ways_and_an_unknown_name_warns()
     {

@@ -67,10 +67,13 @@ public class SettingsAssetTests
     [Theory]
     [InlineData(86399, false)]
     [InlineData(86400, true)]
-    public void The_next_day_begins_a_full_day_after_the_build_opened(int after, bool expected)
+    public void The_next_day_begins_a_full_day_after_the_loaded_asset_opened(int after, bool expected)
     {
         using var world = new ContentWorld(utcNow: DateTime.UnixEpoch.AddSeconds(1691424000L + after));
         Assert.Equal(expected, new WechatConfig().IsNextDay());
+        // Another instance's own opening time does not count: the loaded asset's does.
+        Assert.Equal(expected, new WechatConfig { iUpCode_Time_Open = 1691424000 + after }.IsNextDay());
+        Assert.Equal(expected, new WechatConfig { iUpCode_Time_Open = 0 }.IsNextDay());
     }
 
     [Fact]

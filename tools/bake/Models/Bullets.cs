@@ -15,6 +15,9 @@ public sealed class Bullets : ModelStep
 
     public override string Name => "bullets";
 
+    // A ball leaving the cannon spans more of the view than this; one nearing the floor ahead less.
+    public override float? FarBelow => 0.03f;
+
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
         var root = new NodeSpec("bullets");

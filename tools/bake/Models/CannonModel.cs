@@ -17,6 +17,9 @@ public sealed class CannonModel : ModelStep
 
     public override string Name => "cannon";
 
+    // The cannon is always near: its stand-in only casts its shadow.
+    public override float? FarBelow => 0f;
+
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
         var skins = CannonSkins.All.Select(CannonSkins.Material).ToList();

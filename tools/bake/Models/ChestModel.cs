@@ -16,6 +16,7 @@ public static class ChestModel
     private static readonly Vector3 Size = new(1.2f, 0.62f, 0.85f);
     private const float LidHeight = 0.36f;
     private const float CoinHeight = 0.05f;
+    private const float CoinRadius = 0.16f;
 
     public static ModelSpec Build()
     {
@@ -43,30 +44,45 @@ public static class ChestModel
         return new NodeSpec(name).With(box, material).Add(lidNode);
     }
 
-    /// <summary>The gold the yellow chest holds (root "coins"): a heap of coins on the origin, about 0.5 m across.</summary>
+    /// <summary>
+    /// The gold the yellow chest holds (root "coins"): a short stack on the origin, about 0.5 m across, with coins
+    /// standing up out of it in a fan. Seen small and turning, flat coins read as a yellow blob: standing ones show
+    /// their round faces, each turned its own way about the upright so that some face the eye whichever way it turns.
+    /// </summary>
     public static ModelSpec Coins()
     {
         var heap = new MeshData();
-        // Two short stacks and a few coins leaning on them: (x, z, stack height, lean in degrees).
-        (float X, float Z, int Count, float Lean)[] coins = [(-0.12f, 0f, 3, 0f), (0.11f, 0.03f, 2, 0f), (0.02f, -0.14f, 1, 25f), (0.03f, 0.15f, 1, -30f), (-0.2f, 0.12f, 1, 40f)];
-        foreach (var (x, z, count, lean) in coins)
+        for (var i = 0; i < 3; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                var place = Matrix4x4.CreateRotationX(lean * MathF.PI / 180f) * Matrix4x4.CreateRotationY(i * 0.7f) * Matrix4x4.CreateTranslation(x, (i * CoinHeight) + (lean == 0f ? 0f : 0.06f), z);
-                heap.Append(Coin(), place);
-            }
+            heap.Append(Coin(), Matrix4x4.CreateRotationY(i * 0.7f) * Matrix4x4.CreateTranslation(0, i * CoinHeight, 0));
         }
-        var material = new MaterialSpec("chest_gold", Vector4.One) { Roughness = 0.3f, Metallic = 0.4f, Emissive = new Vector3(0.12f, 0.08f, 0f) };
+        // (across, lean and turn in degrees) of each standing coin, its lower edge on the stack.
+        (float X, float Lean, float Turn)[] fan = [(-0.17f, 32f, -55f), (-0.08f, 14f, -20f), (0f, 0f, 15f), (0.08f, -14f, 50f), (0.17f, -32f, 85f)];
+        foreach (var (x, lean, turn) in fan)
+        {
+            var place = Matrix4x4.CreateTranslation(0, -CoinHeight / 2, 0) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, CoinRadius, 0)
+                * Matrix4x4.CreateRotationZ(lean * MathF.PI / 180f) * Matrix4x4.CreateRotationY(turn * MathF.PI / 180f) * Matrix4x4.CreateTranslation(x, (3 * CoinHeight) - 0.02f, 0);
+            heap.Append(Coin(), place);
+        }
+        var material = new MaterialSpec("chest_gold", Vector4.One) { Roughness = 0.3f, Metallic = 0.4f, Emissive = new Vector3(0.08f, 0.05f, 0f) };
         return new ModelSpec(new NodeSpec("coins").With(heap, material));
     }
 
-    // A coin with a bright face and a darker edge: hard edges and few sides, since a heap is seen small.
+    // A coin: a bright face with a darker ring pressed into it and a darker rim, so that it reads as a coin however small.
     private static MeshData Coin()
     {
-        const float r = 0.16f;
-        Vector2[] profile = [new(0, 0), new(r, 0), new(r, 0), new(r, CoinHeight), new(r, CoinHeight), new(0, CoinHeight)];
-        return Lathe.Turn(profile, 12).Paint((_, n) => MathF.Abs(n.Y) > 0.8f ? Hex("#FFD54A") : Hex("#E09A12"));
+        const float r = CoinRadius;
+        const float h = CoinHeight;
+        Vector2[] profile = [new(0, 0), new(0.09f, 0), new(0.115f, 0), new(r, 0), new(r, 0), new(r, h), new(r, h), new(0.115f, h), new(0.09f, h), new(0, h)];
+        return Lathe.Turn(profile, 16).Paint((p, n) =>
+        {
+            if (MathF.Abs(n.Y) < 0.8f)
+            {
+                return Hex("#A8620A");
+            }
+            var across = new Vector2(p.X, p.Z).Length();
+            return across is > 0.09f and < 0.115f ? Hex("#C07A10") : Hex("#FFD54A");
+        });
     }
 
     // Half a rounded barrel, lying along X: its flat side down at y = 0.

@@ -20,6 +20,9 @@ public sealed class FloorModels : ModelStep
 
     public override string Name => "floors";
 
+    // The floor being played spans more of the view than this, the floors ahead and the clouds less.
+    public override float? FarBelow => 0.3f;
+
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
         var material = new MaterialSpec("floor", Vector4.One) { Roughness = 0.85f };
@@ -84,7 +87,7 @@ public sealed class FloorModels : ModelStep
         });
     }
 
-    /// <summary>Squared off with round corners: a lilac lawn, a thick sand rim, and a slate spire with a pale tip.</summary>
+    /// <summary>Squared off with round corners: a lilac lawn, a thick sand rim, and a slate spire.</summary>
     private static MeshData Glade()
     {
         var profile = new List<Vector2>
@@ -105,7 +108,9 @@ public sealed class FloorModels : ModelStep
             {
                 return Hex("#E2C48A");
             }
-            return p.Y < -3.3f ? Hex("#BFF3E6") : slate(p.Y);
+            // One colour down to the point: the spire's last rings are slivers thinner than a pixel, and a colour that
+            // changed across them showed as bright speckled streaks.
+            return slate(p.Y);
         });
     }
 

@@ -13,6 +13,9 @@ public sealed class PropModels : ModelStep
 {
     public override string Name => "props";
 
+    // Props on the floor being played span more of the view than this; those on the floors ahead less.
+    public override float? FarBelow => 0.06f;
+
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
         yield return ("prop/crate", Single("crate", Crate(), Wood("crate_wood")));

@@ -127,18 +127,20 @@ public static class TAssembly
         assemblyGame = null;
     }
 
-    // The exact public overload for the arguments' classes; when that can't be asked (no arguments, a null one)
-    // or has several answers, the only method of that name of any kind.
+    // The public method taking exactly the arguments' classes: an argument never reaches a parameter of a base class
+    // or an interface. When that can't be asked (no arguments, a null one) or has several answers, the only method of
+    // that name of any kind.
     private static MethodInfo? FindMethod(Type type, string functionName, object?[]? objs)
     {
         if (objs is not null && objs.All(o => o is not null))
         {
-            try
+            var exact = type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public)
+                .Where(m => m.Name == functionName && TakesExactly(m, objs))
+                .Take(2)
+                .ToArray();
+            if (exact.Length < 2)
             {
-                return type.GetMethod(functionName, objs.Select(o => o!.GetType()).ToArray());
-            }
-            catch (AmbiguousMatchException)
-            {
+                return exact.FirstOrDefault();
             }
         }
         try
@@ -149,6 +151,23 @@ public static class TAssembly
         {
             return null;
         }
+    }
+
+    private static bool TakesExactly(MethodInfo method, object?[] objs)
+    {
+        var parameters = method.GetParameters();
+        if (method.IsGenericMethodDefinition || parameters.Length != objs.Length)
+        {
+            return false;
+        }
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (parameters[i].ParameterType != objs[i]!.GetType())
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static Type? FindInFramework(string name) => typeof(TAssembly).Assembly.GetType(name) ?? Type.GetType(name);

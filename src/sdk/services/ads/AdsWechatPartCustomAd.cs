@@ -35,33 +35,33 @@ public enum CustomAdSize : byte
 public sealed class AdsWechatPartCustomAd : Behaviour
 {
     /// <summary>The ad's layout.</summary>
-    public CustomAdType type = CustomAdType.one_grid;
+    [CustomLabel("广告类型")] public CustomAdType type = CustomAdType.one_grid;
 
     /// <summary>The ad unit.</summary>
-    public string adunit = string.Empty;
+    [CustomLabel("广告位")] public string adunit = string.Empty;
 
     /// <summary>Cells laid out side by side.</summary>
-    public bool bHorizontal;
+    [CustomMore("横向排列", nameof(type), CustomAdType.one_row)] public bool bHorizontal;
 
     /// <summary>Cells of a grid.</summary>
-    public int iGridCount = 3;
+    [CustomMore("格子数量", nameof(type), CustomAdType.one_row)] public int iGridCount = 3;
 
     /// <summary>Rows of a matrix.</summary>
-    public int iMatrixRowCount = 3;
+    [CustomLabel("矩阵行数")] public int iMatrixRowCount = 3;
 
     /// <summary>Seconds between refreshes.</summary>
-    public int adIntervals = 30;
+    [CustomRange(30, 60, "刷新间隔(秒)", null, null)] public int adIntervals = 30;
 
     /// <summary>The ad's size.</summary>
-    public CustomAdSize size_type = CustomAdSize.size_100;
+    [CustomLabel("尺寸")] public CustomAdSize size_type = CustomAdSize.size_100;
 
     /// <summary>The placeholder image.</summary>
     [NonSerialized]
-    public Image? image_show;
+    [CustomLabel("占位图")] public Image? image_show;
 
     /// <summary>The marked rectangle.</summary>
     [NonSerialized]
-    public UiRect? rect;
+    [CustomLabel("位置区域")] public UiRect? rect;
 
     /// <inheritdoc />
     protected override void OnCreate()

@@ -27,16 +27,16 @@ public abstract partial class BaseNotifyDial : WindowNotify
     public class DialGroupAngle
     {
         /// <summary>The slot's centre, degrees.</summary>
-        public float angle;
+        [CustomLabel("起始角度")] public float angle;
 
         /// <summary>The slot's width, degrees.</summary>
-        public float range;
+        [CustomLabel("指针角度范围")] public float range;
 
         /// <summary>The slot's cursor.</summary>
         public Node? cursorNode;
 
         /// <summary>The slot number (the rows' <c>groupId</c>), by which a prize finds its slot.</summary>
-        public int groupId;
+        [CustomLabel("转盘编号")] public int groupId;
     }
 
     /// <summary>Free-spin countdown or count; bound by name.</summary>
@@ -61,19 +61,19 @@ public abstract partial class BaseNotifyDial : WindowNotify
     public Node? node_grid;
 
     /// <summary>Text before a prize amount.</summary>
-    public string sCountPrefix = "x";
+    [CustomLabel("数量前缀")] public string sCountPrefix = "x";
 
     /// <summary>Shortest spin, seconds.</summary>
-    public float fPlay_ani_time_min = 2f;
+    [CustomLabel("最短转动时间(秒)")] public float fPlay_ani_time_min = 2f;
 
     /// <summary>Longest spin, seconds.</summary>
-    public float fPlay_ani_time_max = 4f;
+    [CustomLabel("最长转动时间(秒)")] public float fPlay_ani_time_max = 4f;
 
     /// <summary>Full turns per second of spin.</summary>
-    public float fPlay_ani_speed = 3f;
+    [CustomLabel("转动速度")] public float fPlay_ani_speed = 3f;
 
     /// <summary>Real seconds between the stop of the circle and the payment.</summary>
-    public float f_callBack_time = 0.5f;
+    [CustomLabel("结果回调延迟(秒)")] public float f_callBack_time = 0.5f;
 
     /// <summary>The wheel's settings entry.</summary>
     [NonSerialized]

@@ -11,10 +11,10 @@ namespace Vorn;
 public class BaseNotifyOffline : WindowNotify
 {
     /// <summary>Real seconds before the plain-claim button shows when the video claim is offered.</summary>
-    public float fThanksTime = 1f;
+    [CustomLabel("不用了按钮出现延迟(秒)")] public float fThanksTime = 1f;
 
     /// <summary>Text in front of the amount.</summary>
-    public string sPreStr = "$";
+    [CustomLabel("金额前缀")] public string sPreStr = "$";
 
     /// <summary>The amount; bound by name.</summary>
     public Label? txt_money;

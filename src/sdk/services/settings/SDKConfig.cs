@@ -4,43 +4,43 @@ namespace Vorn;
 public sealed class SDKConfig : BaseConfigAsset<SDKConfig>
 {
     /// <summary>Layer and sorting layer of every framework UI canvas.</summary>
-    public string sUIGroup = "UI";
+    [CustomLabel("UI层级名")] public string sUIGroup = "UI";
 
     /// <summary>True switches the editor and debug simulations of ads and banners off.</summary>
-    public bool bNoShowSimulation;
+    [CustomLabel("关闭广告模拟")] public bool bNoShowSimulation;
 
     /// <summary>When not empty, the language falls back to "CN" when the host names no known language.</summary>
-    public string language = string.Empty;
+    [CustomLabel("默认语言")] public string language = string.Empty;
 
     /// <summary>Money text with unit letters instead of digits grouped by ",".</summary>
-    public bool bIsFormatHugeGold = true;
+    [CustomLabel("金币单位缩写")] public bool bIsFormatHugeGold = true;
 
     /// <summary>Opacity of the dim mask behind pop-ups, out of 255.</summary>
-    public int iDialogMaskOpacity = 200;
+    [CustomRange(0, 255, "弹窗遮罩透明度", null, null)] public int iDialogMaskOpacity = 200;
 
     /// <summary>Gold of a new player.</summary>
-    public int iGoldCount = 500;
+    [CustomLabel("初始金币")] public int iGoldCount = 500;
 
     /// <summary>Default of every node's name check when its children are bound by name.</summary>
-    public bool bForceNodeNaming = true;
+    [CustomLabel("检查节点命名")] public bool bForceNodeNaming = true;
 
     /// <summary>Milliseconds within which a second click of the same button is dropped.</summary>
-    public int iClickInterval = 300;
+    [CustomLabel("按钮点击间隔(毫秒)")] public int iClickInterval = 300;
 
     /// <summary>The developer log; <see cref="Init"/> copies it into the manager.</summary>
-    public bool bDevMode;
+    [CustomLabel("开发者日志")] public bool bDevMode;
 
     /// <summary>Labels of the seven event buttons of the debug panel's test page.</summary>
-    public string[] list_debug_content = ["debug_1", "debug_2", "debug_3", "debug_4", "debug_5", "debug_6", "debug_7"];
+    [CustomLabel("调试按钮名称")] public string[] list_debug_content = ["debug_1", "debug_2", "debug_3", "debug_4", "debug_5", "debug_6", "debug_7"];
 
     /// <summary>Run time: the last banner position asked for was the top.</summary>
-    public bool bBannerLeftTop;
+    [CustomDisable("横幅在顶部(运行时)")] public bool bBannerLeftTop;
 
     /// <summary>Run time: indexes of the banners shown, each followed by ",".</summary>
-    public string sShowBanner = string.Empty;
+    [CustomDisable("显示中的横幅(运行时)")] public string sShowBanner = string.Empty;
 
     /// <summary>Run time: the host's cached answer to "IsOrganicUser", or none yet.</summary>
-    public bool? bOrganicUser;
+    [CustomDisable("自然用户(运行时)")] public bool? bOrganicUser;
 
     /// <summary>Clears the run-time fields and copies <see cref="bDevMode"/> into the manager's developer log.</summary>
     public void Init()

@@ -7,53 +7,53 @@ namespace Vorn;
 public sealed class ToponAdConfig : BaseConfigAsset<ToponAdConfig>
 {
     /// <summary>The application's package identifier for this mediation.</summary>
-    public string Pack_Name = "com.vorn.cannon.topon";
+    [CustomLabel("包名")] public string Pack_Name = "com.vorn.cannon.topon";
 
     /// <summary>The application's English name.</summary>
-    public string App_Name = "Vorn Cannon";
+    [CustomLabel("应用名")] public string App_Name = "Vorn Cannon";
 
     /// <summary>The application's Chinese name.</summary>
-    public string App_Name_CN = "沃恩大炮";
+    [CustomLabel("应用中文名")] public string App_Name_CN = "沃恩大炮";
 
     /// <summary>Interstitial placement.</summary>
-    public string AdUID_Interstitial = "b0000000000001";
+    [CustomLabel("插屏广告位")] public string AdUID_Interstitial = "b0000000000001";
 
     /// <summary>Rewarded placement.</summary>
-    public string AdUID_Rewarded = "b0000000000002";
+    [CustomLabel("激励视频广告位")] public string AdUID_Rewarded = "b0000000000002";
 
     /// <summary>Banner placement 1.</summary>
-    public string AdUID_Banners1 = "b0000000000003";
+    [CustomLabel("横幅广告位1")] public string AdUID_Banners1 = "b0000000000003";
 
     /// <summary>Banner placement 2.</summary>
-    public string AdUID_Banners2 = "b0000000000004";
+    [CustomLabel("横幅广告位2")] public string AdUID_Banners2 = "b0000000000004";
 
     /// <summary>Banner placement 3.</summary>
-    public string AdUID_Banners3 = "b0000000000004";
+    [CustomLabel("横幅广告位3")] public string AdUID_Banners3 = "b0000000000004";
 
     /// <summary>Native placement 1.</summary>
-    public string AdUID_Native1 = "b0000000000004";
+    [CustomLabel("原生广告位1")] public string AdUID_Native1 = "b0000000000004";
 
     /// <summary>Native placement 2.</summary>
-    public string AdUID_Native2 = "b0000000000004";
+    [CustomLabel("原生广告位2")] public string AdUID_Native2 = "b0000000000004";
 
     /// <summary>TopOn application identifier.</summary>
-    public string Topon_APPID = "a0000000000001";
+    [CustomLabel("TopOn应用ID")] public string Topon_APPID = "a0000000000001";
 
     /// <summary>TopOn application key.</summary>
-    public string Topon_APPKEY = string.Empty;
+    [CustomLabel("TopOn应用密钥")] public string Topon_APPKEY = string.Empty;
 
     /// <summary>Tenjin key.</summary>
-    public string Tenjin_API_KEY = string.Empty;
+    [CustomLabel("Tenjin密钥")] public string Tenjin_API_KEY = string.Empty;
 
     /// <summary>Key of the further analytics service.</summary>
-    public string UM_APPKEY = string.Empty;
+    [CustomLabel("友盟密钥")] public string UM_APPKEY = string.Empty;
 
     /// <summary>Channel of the further analytics service.</summary>
-    public string UM_CHANNEL = "Topon";
+    [CustomLabel("友盟渠道")] public string UM_CHANNEL = "Topon";
 
     /// <summary>The analytics service's game key.</summary>
-    public string GA_GameKey = string.Empty;
+    [CustomLabel("统计游戏密钥")] public string GA_GameKey = string.Empty;
 
     /// <summary>The analytics service's secret key.</summary>
-    public string GA_SecretKey = string.Empty;
+    [CustomLabel("统计私密密钥")] public string GA_SecretKey = string.Empty;
 }

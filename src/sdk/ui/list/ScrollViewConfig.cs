@@ -19,34 +19,34 @@ public class ScrollViewConfig
     }
 
     /// <summary>Item templates; only the first is used for item nodes.</summary>
-    public UiRect?[]? lItemNodeSamples;
+    [CustomLabel("列表项样本")] public UiRect?[]? lItemNodeSamples;
 
     /// <summary>Snap after a slow fling.</summary>
-    public bool magnetEffect;
+    [CustomLabel("磁吸效果")] public bool magnetEffect;
 
     /// <summary>Snapping starts once the scroll speed is at or below this, in units per second.</summary>
-    public float magnetStartSpeed = 32f;
+    [CustomMore("磁吸起始速度", nameof(magnetEffect), true)] public float magnetStartSpeed = 32f;
 
     /// <summary>Snap the nearest item's centre to the viewport's centre instead of a leading edge to its edge.</summary>
-    public bool bMagnetToCenter;
+    [CustomMore("磁吸到中心", nameof(magnetEffect), true)] public bool bMagnetToCenter;
 
     /// <summary>Gap between slots.</summary>
-    public float iSpacing = 5f;
+    [CustomLabel("间距")] public float iSpacing = 5f;
 
     /// <summary>Derive the leading and trailing padding from the viewport so the first and last items can centre.</summary>
-    public bool bAutoPaddingToCenterFirstAndLast;
+    [CustomLabel("首尾自动居中")] public bool bAutoPaddingToCenterFirstAndLast;
 
     /// <summary>Content padding.</summary>
-    public Padding padding = new();
+    [CustomLabel("边距")] public Padding padding = new();
 
     /// <summary>Cap of the data list (5000 at most; 0 or less: no cap).</summary>
-    public int iMaxDataCount = -1;
+    [CustomLabel("最大数据数量(-1不限)")] public int iMaxDataCount = -1;
 
     /// <summary>Scale effect around a focus line.</summary>
-    public ScaleEffect_Config scaleEffect = new();
+    [CustomLabel("缩放效果")] public ScaleEffect_Config scaleEffect = new();
 
     /// <summary>Cross-size stretching.</summary>
-    public StretchMode stretchMode = StretchMode.StretchContent;
+    [CustomLabel("拉伸模式")] public StretchMode stretchMode = StretchMode.StretchContent;
 
     /// <inheritdoc />
     public override string ToString() =>
@@ -56,28 +56,28 @@ public class ScrollViewConfig
     public class Padding
     {
         /// <summary>Left padding.</summary>
-        public int left;
+        [CustomLabel("左")] public int left;
 
         /// <summary>Right padding.</summary>
-        public int right;
+        [CustomLabel("右")] public int right;
 
         /// <summary>Top padding.</summary>
-        public int top;
+        [CustomLabel("上")] public int top;
 
         /// <summary>Bottom padding.</summary>
-        public int bottom;
+        [CustomLabel("下")] public int bottom;
     }
 
     /// <summary>Nodes near the focus line grow up to <see cref="scaleAmount"/>.</summary>
     public class ScaleEffect_Config
     {
         /// <summary>Scale at the focus line; 1 is no effect.</summary>
-        public float scaleAmount = 1f;
+        [CustomLabel("缩放量")] public float scaleAmount = 1f;
 
         /// <summary>The focus line's place in the viewport: 0 leading edge, 1 trailing edge.</summary>
-        public float scaleStartPos = 0.5f;
+        [CustomLabel("缩放起点")] public float scaleStartPos = 0.5f;
 
         /// <summary>How far a grown node shifts across the axis, as a fraction of its growth.</summary>
-        public float scaleCrossOffset;
+        [CustomLabel("交叉偏移")] public float scaleCrossOffset;
     }
 }

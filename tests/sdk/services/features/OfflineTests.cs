@@ -22,16 +22,20 @@ public class OfflineTests
         world.Pass(seconds);
     }
 
+    // Away from a first run begun at that time of day; the last two come back just before and just after midnight.
     [Theory]
-    [InlineData(599, false, 0)]
-    [InlineData(600, true, 60000)]
-    [InlineData(5 * 3600, true, 720000)]
-    public void The_window_opens_after_enough_time_away_and_pays_the_capped_time(int away, bool opens, double paid)
+    [InlineData("12:00:00", 599, false, 0)]
+    [InlineData("12:00:00", 600, true, 60000)]
+    [InlineData("12:00:00", 5 * 3600, true, 720000)]
+    [InlineData("23:49:48", 600, true, 60000)]
+    [InlineData("23:49:49", 600, true, 60000)]
+    public void The_window_opens_after_enough_time_away_and_pays_the_capped_time(string begun, int away, bool opens, double paid)
     {
         using var assets = On();
         var store = KeyValueStore.InMemory();
-        Run(assets, store, Noon, 12);
-        using var world = new FeatureWorld(assets, store, Noon.AddSeconds(11 + away));
+        var first = Noon.Date + TimeSpan.Parse(begun, System.Globalization.CultureInfo.InvariantCulture);
+        Run(assets, store, first, 12);
+        using var world = new FeatureWorld(assets, store, first.AddSeconds(11 + away));
         world.Pass(2);
         Assert.Equal(opens, Window() is not null);
         if (opens)

@@ -10,6 +10,9 @@ public sealed class FigureModels : ModelStep
 {
     public override string Name => "figures";
 
+    // Figures on the floor being played span more of the view than this; those on the floors ahead less.
+    public override float? FarBelow => 0.06f;
+
     public override IEnumerable<(string Path, ModelSpec Model)> Models()
     {
         for (var i = 0; i < FigureCatalog.All.Count; i++)

@@ -14,6 +14,7 @@ public static class Blocks
     public static MeshData RoundedBox(Vector3 size, float radius, float step = 0.25f, int arcSteps = 3, float[]? cuts = null)
     {
         var half = size / 2;
+        arcSteps = Detail.ArcSteps(arcSteps);
         radius = MathF.Min(radius, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         var inner = half - new Vector3(radius);
         var coords = new[] { Coordinates(half.X, radius, step, arcSteps, cuts), Coordinates(half.Y, radius, step, arcSteps, cuts), Coordinates(half.Z, radius, step, arcSteps, cuts) };

@@ -12,6 +12,7 @@ public static class Lathe
     /// </summary>
     public static MeshData Turn(IReadOnlyList<Vector2> profile, int segments, bool loop = false, IReadOnlyList<float>? v = null)
     {
+        segments = Detail.Segments(segments);
         var rows = profile.Count + (loop ? 1 : 0);
         var normals2 = ProfileNormals(profile, loop);
         var vs = v ?? ArcLengths(profile, loop);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
 using VornCannon.Bake.Models.Geometry;
@@ -43,14 +44,12 @@ public static class GlbWriter
         node.LocalTransform = new SharpGLTF.Transforms.AffineTransform(plan.Scale, plan.Rotation, plan.Translation);
         if (plan.Parts.Count > 0)
         {
-            var mesh = model.CreateMesh(plan.Name);
-            foreach (var (data, material) in plan.Parts)
+            var mesh = WriteMesh(model, materials, plan, plan.Name, plan.Parts);
+            if (plan.Far is { } far)
             {
-                if (plan.Breakable && !MeshChecks.IsClosed(data))
-                {
-                    throw new InvalidOperationException($"{plan.Name}: the mesh of {material.Name} is not closed");
-                }
-                WritePrimitive(model, mesh.CreatePrimitive(), data, Use(model, materials, material), plan.SkinJoints != null);
+                // The stand-in is a mesh of its own that no node holds; the main mesh names it and when it serves.
+                var stand = WriteMesh(model, materials, plan, plan.Name + "_far", far.Parts);
+                mesh.Extras = new JsonObject { ["far"] = stand.LogicalIndex, ["farBelow"] = far.Below };
             }
             node.Mesh = mesh;
         }
@@ -58,6 +57,20 @@ public static class GlbWriter
         {
             Build(model, materials, child, node.CreateNode(child.Name), nodes);
         }
+    }
+
+    private static Mesh WriteMesh(ModelRoot model, Dictionary<string, Material> materials, NodeSpec plan, string name, List<(MeshData Mesh, MaterialSpec Material)> parts)
+    {
+        var mesh = model.CreateMesh(name);
+        foreach (var (data, material) in parts)
+        {
+            if (plan.Breakable && !MeshChecks.IsClosed(data))
+            {
+                throw new InvalidOperationException($"{name}: the mesh of {material.Name} is not closed");
+            }
+            WritePrimitive(model, mesh.CreatePrimitive(), data, Use(model, materials, material), plan.SkinJoints != null);
+        }
+        return mesh;
     }
 
     private static void WritePrimitive(ModelRoot model, MeshPrimitive primitive, MeshData data, Material material, bool skinned)

@@ -31,6 +31,11 @@ public sealed class NodeSpec(string name)
     public bool Breakable { get; set; }
     /// <summary>Joints that deform this node's mesh, in joint index order.</summary>
     public List<NodeSpec>? SkinJoints { get; set; }
+    /// <summary>
+    /// A coarser stand-in for the mesh, drawn while the mesh spans less than <see cref="FarSpec.Below"/> of the
+    /// view's height; the same materials and joints.
+    /// </summary>
+    public FarSpec? Far { get; set; }
 
     public NodeSpec At(Vector3 translation)
     {
@@ -58,6 +63,9 @@ public sealed class NodeSpec(string name)
 
     public IEnumerable<NodeSpec> Walk() => Children.SelectMany(c => c.Walk()).Prepend(this);
 }
+
+/// <summary>The parts of a mesh's far stand-in and the share of the view's height below which it is drawn.</summary>
+public sealed record FarSpec(List<(MeshData Mesh, MaterialSpec Material)> Parts, float Below);
 
 /// <summary>Key frames of one animated property of one node.</summary>
 public sealed record ChannelSpec(string Node, string Path, SortedDictionary<float, Vector4> Keys)

@@ -4,7 +4,7 @@ namespace VornCannon.Bake.Models.Preview;
 
 /// <summary>
 /// Renders every model below assets/model/ onto contact sheets in artifacts/ for a look by eye: the rest pose,
-/// or else each member of a collection file (a root named in the plural), and two moments of each clip.
+/// or else each member of a collection file (a root named in the plural, with children), and two moments of each clip.
 /// </summary>
 public sealed class ContactSheets : IBakeStep
 {
@@ -23,7 +23,7 @@ public sealed class ContactSheets : IBakeStep
             var pose = ModelPose.Load(file);
             var tiles = new List<(string Label, SKImage Image)>();
             var root = pose.Model.DefaultScene.VisualChildren.First();
-            if (!root.Name.EndsWith('s'))
+            if (!root.Name.EndsWith('s') || !root.VisualChildren.Any())
             {
                 tiles.Add(("rest", Rasteriser.Render(pose.Triangles(), Tile, View.Standard)));
                 tiles.Add(("back", Rasteriser.Render(pose.Triangles(), Tile, new View(Yaw: 200, Pitch: 25))));

@@ -12,28 +12,28 @@ public sealed class FrameAnim : Behaviour
     private const float TickSeconds = 0.016f;
 
     /// <summary>The image that shows the frames.</summary>
-    public Image? _image;
+    [CustomLabel("图片")] public Image? _image;
 
     /// <summary>The frames in order.</summary>
-    public List<Sprite> _lSprite = [];
+    [CustomLabel("帧图片")] public List<Sprite> _lSprite = [];
 
     /// <summary>Ticks per sprite; read as at least 1.</summary>
-    public int iFrameOneCount = 5;
+    [CustomLabel("每帧持续帧数")] public int iFrameOneCount = 5;
 
     /// <summary>Destroy the node after one cycle.</summary>
-    public bool bPlayDestroy;
+    [CustomLabel("播完销毁")] public bool bPlayDestroy;
 
     /// <summary>Rewind and hide when disabled.</summary>
-    public bool bStopReset;
+    [CustomLabel("停止时复位")] public bool bStopReset;
 
     /// <summary>Ticks to wait before the first frame.</summary>
-    public int delayFrameTime;
+    [CustomLabel("开始延迟帧数")] public int delayFrameTime;
 
     /// <summary>Extra blank ticks after the last sprite.</summary>
-    public int intervalFrameCount;
+    [CustomLabel("循环间隔帧数")] public int intervalFrameCount;
 
     /// <summary>Start at a random sprite.</summary>
-    public bool bStartRandom;
+    [CustomLabel("随机起始帧")] public bool bStartRandom;
 
     /// <summary>The frames, the authored list itself from creation on.</summary>
     [NonSerialized]

@@ -12,19 +12,19 @@ public sealed class ScaleAlphaAnim : Behaviour
 {
     /// <summary>The canvas group on the node.</summary>
     [NonSerialized]
-    public CanvasGroup? _canvasGroup;
+    [CustomLabel("透明度组")] public CanvasGroup? _canvasGroup;
 
     /// <summary>Play the pass again and again.</summary>
-    public bool bLoop;
+    [CustomLabel("循环播放")] public bool bLoop;
 
     /// <summary>Steps also move the node.</summary>
-    public bool bPosMove;
+    [CustomLabel("位置移动")] public bool bPosMove;
 
     /// <summary>Seconds of game time before playing.</summary>
-    public float delayTime;
+    [CustomLabel("开始延迟(秒)")] public float delayTime;
 
     /// <summary>The initial state, then the steps.</summary>
-    public List<AniParamInfo> playList = [];
+    [CustomLabel("动画序列")] public List<AniParamInfo> playList = [];
 
     /// <summary>The alpha as last written.</summary>
     [NonSerialized]
@@ -47,16 +47,16 @@ public sealed class ScaleAlphaAnim : Behaviour
     public class AniParamInfo
     {
         /// <summary>Uniform scale.</summary>
-        public float scale = 1f;
+        [CustomLabel("缩放")] public float scale = 1f;
 
         /// <summary>Alpha.</summary>
-        public float alpha = 1f;
+        [CustomLabel("透明度")] public float alpha = 1f;
 
         /// <summary>Local position.</summary>
-        public Vector3 pos;
+        [CustomLabel("位置(开启位置移动时)")] public Vector3 pos;
 
         /// <summary>Seconds.</summary>
-        public float time;
+        [CustomLabel("时长(秒)")] public float time;
     }
 
     /// <summary>Plays again from the initial state; while playing, a looping request does nothing.</summary>

@@ -10,28 +10,28 @@ namespace Vorn.Comp;
 public partial class InsItemShowRender : Entity
 {
     /// <summary>Display kind: <see cref="RenderGridType.Img"/> or <see cref="RenderGridType.Prefab"/>.</summary>
-    public string sType = RenderGridType.Img;
+    [CustomStringList(typeof(RenderGridType))] public string sType = RenderGridType.Img;
 
     /// <summary>The icon.</summary>
-    public Image? imgIcon;
+    [CustomLabel("道具图标")] public Image? imgIcon;
 
     /// <summary>The parent of the model entity.</summary>
-    public Node? nodePrefab;
+    [CustomLabel("模板节点")] public Node? nodePrefab;
 
     /// <summary>Item name.</summary>
-    public Label? textItemName;
+    [CustomLabel("道具名称")] public Label? textItemName;
 
     /// <summary>Item description.</summary>
-    public Label? textItemDes;
+    [CustomLabel("道具描述")] public Label? textItemDes;
 
     /// <summary>Item count.</summary>
-    public Label? textItemCount;
+    [CustomLabel("道具数量")] public Label? textItemCount;
 
     /// <summary>Background, coloured by quality through a level renderer on its node.</summary>
-    public Image? imgItemBg;
+    [CustomLabel("道具底图")] public Image? imgItemBg;
 
     /// <summary>Quality stars.</summary>
-    public RenderLevelCount? starComp;
+    [CustomLabel("星级")] public RenderLevelCount? starComp;
 
     [NonSerialized]
     private cfg.ModuleItemTable? _dBean;

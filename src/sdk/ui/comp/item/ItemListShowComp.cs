@@ -11,20 +11,20 @@ namespace Vorn.Comp;
 public class ItemListShowComp : BaseNode
 {
     /// <summary>Template id of the cells.</summary>
-    public string sGoodsRenderPrefabId = "InsItemShowRender";
+    [CustomTable("prefab", "道具渲染模板")] public string sGoodsRenderPrefabId = "InsItemShowRender";
 
     /// <summary>Seconds of game time between two cells.</summary>
-    public float fInterval = 0.15f;
+    [CustomLabel("逐个显示间隔(秒)")] public float fInterval = 0.15f;
 
     /// <summary>Seconds of the gold count-up.</summary>
-    public float fUpdateItemCount = 1f;
+    [CustomLabel("数量刷新时长(秒)")] public float fUpdateItemCount = 1f;
 
     /// <summary>The items shown.</summary>
     [NonSerialized]
-    public List<cfg.ItemIdAndCount>? lItem;
+    [CustomLabel("道具列表")] public List<cfg.ItemIdAndCount>? lItem;
 
     /// <summary>The content node whose pivot centres the row.</summary>
-    public UiRect? _rectItemContent;
+    [CustomLabel("道具容器")] public UiRect? _rectItemContent;
 
     /// <summary>Shows one cell per item, one after another.</summary>
     public virtual void SetData(List<cfg.ItemIdAndCount> list)

@@ -12,19 +12,19 @@ namespace Vorn.Comp;
 public sealed partial class Joystick : Behaviour
 {
     /// <summary>The ring; its centre is the joystick's centre.</summary>
-    public UiRect? outlineRect;
+    [CustomLabel("外圈")] public UiRect? outlineRect;
 
     /// <summary>The handle, a child of the ring, placed relative to the ring's centre.</summary>
-    public UiRect? handleRect;
+    [CustomLabel("摇杆头")] public UiRect? handleRect;
 
     /// <summary>The direction cursor, hidden while there is no input.</summary>
-    public UiRect? cursorRect;
+    [CustomLabel("方向指示")] public UiRect? cursorRect;
 
     /// <summary>The area that receives the pointer.</summary>
-    public UiRect? inputAreaRect;
+    [CustomLabel("触摸区域")] public UiRect? inputAreaRect;
 
     /// <summary>The settings.</summary>
-    public JoystickConfig? config;
+    [CustomLabel("摇杆设置")] public JoystickConfig? config;
 
     /// <summary>The joystick's own rectangle, taken on the first frame.</summary>
     [NonSerialized]

@@ -6,7 +6,7 @@ namespace Vorn.Comp;
 public sealed class RenderLevelColor : RenderLevelBase
 {
     /// <summary>The colours by level.</summary>
-    public List<RenderLevelColor_color> lColors = [];
+    [CustomLabel("各等级颜色")] public List<RenderLevelColor_color> lColors = [];
 
     [NonSerialized]
     private Dictionary<int, RenderLevelColor_color>? _dBean;

@@ -6,13 +6,13 @@ namespace Vorn.Comp;
 public sealed class RenderLevelCount : RenderLevelBase
 {
     /// <summary>Copies are entities of the template <see cref="sPrefabName"/>.</summary>
-    public bool bPrefab;
+    [CustomLabel("使用模板")] public bool bPrefab;
 
     /// <summary>The node copied when <see cref="bPrefab"/> is false.</summary>
-    public Node? nodeTemplate;
+    [CustomMore("复制节点", nameof(bPrefab), false)] public Node? nodeTemplate;
 
     /// <summary>The template id used when <see cref="bPrefab"/> is true.</summary>
-    public string sPrefabName = string.Empty;
+    [CustomTable("prefab", "模板", nameof(bPrefab), true)] public string sPrefabName = string.Empty;
 
     /// <summary>Whether the settings name something to copy; logs why not.</summary>
     public bool Check()

@@ -9,7 +9,7 @@ namespace Vorn.Comp;
 public sealed class RenderLevelSprite : RenderLevelBase
 {
     /// <summary>The sprites by level.</summary>
-    public List<RenderLevelImg_sprite> lSprites = [];
+    [CustomLabel("各等级图片")] public List<RenderLevelImg_sprite> lSprites = [];
 
     [NonSerialized]
     private Dictionary<int, RenderLevelImg_sprite>? _dBean;

@@ -11,19 +11,19 @@ namespace Vorn.Comp;
 public class MarqueeArc : MarqueeBase
 {
     /// <summary>The cells close a full circle, whose radius is computed.</summary>
-    public bool bCircle;
+    [CustomLabel("整圆")] public bool bCircle;
 
     /// <summary>The arc's radius (computed for a circle).</summary>
-    public float iArcRadius;
+    [CustomLabel("圆弧半径")] public float iArcRadius;
 
     /// <summary>Pointer speed in degrees per second.</summary>
-    public float iRunSpeed = 300f;
+    [CustomLabel("跑动速度")] public float iRunSpeed = 300f;
 
     /// <summary>Swing back and forth (else restart from the start).</summary>
-    public bool bPingPong = true;
+    [CustomLabel("往返跑动")] public bool bPingPong = true;
 
     /// <summary>A decoration placed above the first cell.</summary>
-    public Node? NodeImagePoint;
+    [CustomLabel("指针图片")] public Node? NodeImagePoint;
 
     /// <summary>−A/2, A being the total angle.</summary>
     [NonSerialized]

@@ -7,10 +7,10 @@ namespace Vorn.Comp;
 public class MarqueeBase : BaseNode
 {
     /// <summary>The node whose children are the cells, in order.</summary>
-    public Node? nodeGridParent;
+    [CustomLabel("格子父节点")] public Node? nodeGridParent;
 
     /// <summary>The pointer.</summary>
-    public Node? nodeRun;
+    [CustomLabel("跑动节点")] public Node? nodeRun;
 
     /// <summary>The pointer runs.</summary>
     [NonSerialized]

@@ -11,19 +11,19 @@ namespace Vorn.Comp;
 public class MarqueeControl : BaseNode
 {
     /// <summary>First part of the analytics label.</summary>
-    public string sMobClickOrigin = string.Empty;
+    [CustomLabel("统计来源")] public string sMobClickOrigin = string.Empty;
 
     /// <summary>A language key or a plain prefix for the rate texts.</summary>
-    public string sLblPrefixOrKey = "X";
+    [CustomLabel("倍数前缀或文本键")] public string sLblPrefixOrKey = "X";
 
     /// <summary>The rate of each cell, in cell order.</summary>
-    public int[] lRates = [];
+    [CustomLabel("各格子倍数")] public int[] lRates = [];
 
     /// <summary>Seconds of real time between stop and result.</summary>
-    public float fDelayTimel = 0.1f;
+    [CustomLabel("停止延迟(秒)")] public float fDelayTimel = 0.1f;
 
     /// <summary>Optional label of the current rate.</summary>
-    public Label? lblMultiple;
+    [CustomLabel("倍数文本")] public Label? lblMultiple;
 
     /// <summary>Receives the final rate.</summary>
     [NonSerialized]

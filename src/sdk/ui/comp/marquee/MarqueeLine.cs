@@ -12,13 +12,13 @@ namespace Vorn.Comp;
 public class MarqueeLine : MarqueeBase
 {
     /// <summary>The cells form a row (else a column).</summary>
-    public bool bHorizontal = true;
+    [CustomLabel("横向")] public bool bHorizontal = true;
 
     /// <summary>Seconds of one full pass.</summary>
-    public float fMoveTime = 1f;
+    [CustomLabel("单程时间(秒)")] public float fMoveTime = 1f;
 
     /// <summary>Easing of a full pass.</summary>
-    public Curve? curveMove;
+    [CustomLabel("移动曲线")] public Curve? curveMove;
 
     /// <summary>The run's start, in the pointer's parent's space.</summary>
     [NonSerialized]
