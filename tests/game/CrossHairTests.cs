@@ -56,7 +56,7 @@ public sealed class CrossHairTests
 
     // Each frame of a won level 1, with a fireball at its start: which payoff plays, and how much the cross-hair shows.
     // A payoff that has played for a quarter of a second has the cross-hair gone; a quarter of a second after the
-    // last, it is back.
+    // last, it is back. Watched until the level-complete pop-up comes.
     [Fact]
     public void The_cross_hair_steps_aside_while_stars_a_fireball_an_opening_chest_or_confetti_play()
     {
@@ -65,21 +65,17 @@ public sealed class CrossHairTests
         var game = (MyLayerGame)vorn.window.GetShowWindow("LayerGame")!.Logic!;
         var sight = game.image_sight!.GetComponent<Image>()!;
         var frames = new List<(string? Payoff, float Alpha)>();
-        double? opened = null;
         new Node("watch", world.Engine).AddComponent<EveryFrame>().Call = () =>
         {
-            var chest = prefab_map.instance?.Node.GetComponentInChildren<prefab_rewaradBox>();
-            opened ??= chest is { bOpen: true } ? world.Engine.Time.Time : null;
-            // The chest's opening: the lid, the prize's rise and the prize's first turn.
-            var opening = chest?.child_ani?.Max(t => t.Current is { } tween ? tween.Delay + tween.Duration : 0f) ?? 0f;
-            var chestOpening = world.Engine.Time.Time - opened < opening;
-            frames.Add((Playing(world.Engine, chestOpening), sight.Color.A));
+            // The opened chest holds its prize up until the level ends.
+            var chestOpen = prefab_map.instance?.Node.GetComponentInChildren<prefab_rewaradBox>() is { bOpen: true };
+            frames.Add((Playing(world.Engine, chestOpen), sight.Color.A));
         };
         world.Frame(20);
         vorn.prefab.ShowPrefab("effect_tnt", map_manager.instance.bullet_content, prefab_cannon.instance!.Node.Position + new Vector3(0f, 2f, 8f), null);
 
         FloorPlayer.WinLevel(world);
-        world.Wait(1f);
+        world.RunUntil(() => vorn.window.GetShowWindow("LayerSettleWin") is not null);
 
         const int Settled = 15;
         var faults = new List<string>();
@@ -123,13 +119,13 @@ public sealed class CrossHairTests
         Assert.Equal(1f, sight.Color.A);
     }
 
-    // What plays now, as a player sees it: the win's confetti, a fireball, a chest's opening or a hit's stars.
-    private static string? Playing(Engine engine, bool chestOpening)
+    // What plays now, as a player sees it: the win's confetti, a fireball, an opened chest or a hit's stars.
+    private static string? Playing(Engine engine, bool chestOpen)
     {
         var effects = map_manager.instance.bullet_content!;
         return engine.Rendering.MainCamera?.Node.GetComponentInChildren<effect_settles_win>() is not null ? "confetti"
             : effects.GetComponentInChildren<effect_tnt>() is not null ? "fireball"
-            : chestOpening ? "chest"
+            : chestOpen ? "chest"
             : effects.GetComponentInChildren<effect_collider>() is not null ? "stars"
             : null;
     }

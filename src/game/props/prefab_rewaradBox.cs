@@ -201,8 +201,7 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
         {
             shake_ani.Node.LocalScale = Vector3.One;
         }
-        // The opening plays until the last of its tweens has run once: the lid, the prize's rise and its first turn.
-        var opening = 0f;
+        // The lid, the prize's rise and its first turn.
         foreach (var tween in child_ani ?? [])
         {
             tween.Play();
@@ -210,9 +209,9 @@ public sealed class prefab_rewaradBox : Entity, iPrefab_item, ICollisionListener
             {
                 tween.Current?.OnComplete(onAniComple);
             }
-            opening = MathF.Max(opening, tween.delay + tween.duration);
         }
-        map_manager.instance.show_payoff(opening);
+        // The opened chest holds its prize up in the middle of the view until the level is left.
+        map_manager.instance.show_payoff(float.PositiveInfinity);
         // The lid springs up in a burst of stars.
         foreach (var burst in _inUse?.GetComponentsInChildren<ParticleEmitter>() ?? [])
         {
