@@ -59,6 +59,11 @@ public sealed class template_shop_render : Entity, IPointerClickHandler
         {
             return;
         }
+        // Until its own picture arrives the cell draws none: not the template's, nor a lock's skin.
+        if (image_icon is not null)
+        {
+            image_icon.Enabled = false;
+        }
         if (IsLocked)
         {
             _iconLoad = vorn.image.LoadSprite("shop_unlock", sprite => SetIcon(sprite, sprite?.Size));
@@ -117,6 +122,7 @@ public sealed class template_shop_render : Entity, IPointerClickHandler
             return;
         }
         image_icon.Sprite = sprite;
+        image_icon.Enabled = true;
         if (size is { } s)
         {
             image_icon.Rect.SizeDelta = s;

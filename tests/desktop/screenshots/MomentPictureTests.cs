@@ -182,8 +182,13 @@ public sealed class MomentPictureTests(XDisplay display) : IClassFixture<XDispla
             game.Click(game.Shown("LayerNewItem").Node.FindDeep("panel")!);
             game.RunUntil(() => vorn.window.GetShowWindow("LayerNewItem") is null);
         }
+        var collect = settle.Node.FindDeep("btn_get")!;
+        // The level-complete window shows again once the new skin's pop-up has gone, and is pictured once it has
+        // come back into view.
+        game.RunUntil(() => collect.ActiveInHierarchy);
+        game.Frame(10);
         camera?.Shot("complete");
-        game.Click(settle.Node.FindDeep("btn_get")!);
+        game.Click(collect);
         if (camera is not null)
         {
             game.Frame(8);

@@ -32,6 +32,36 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void While_the_grid_fills_a_cell_shows_no_picture_but_its_own_and_the_panel_no_price()
+    {
+        var world = new WindowWorld();
+        using var _ = world;
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerGame"), 600);
+        vorn.window.ShowWindow("LayerShop", null, false);
+        // Every frame of the opening: which picture each cell draws, and whether the price panel shows.
+        var drawn = new List<(template_shop_render Cell, Sprite? Sprite)>();
+        var priceFrames = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            world.World.Frame();
+            if (WindowWorld.Open<MyLayerShop>("LayerShop") is not { } shop)
+            {
+                continue;
+            }
+            priceFrames += shop.node_content!.ActiveSelf ? 1 : 0;
+            drawn.AddRange(shop.Node.GetComponentsInChildren<template_shop_render>()
+                .Where(c => c.image_icon!.Enabled)
+                .Select(c => (c, c.image_icon!.Sprite)));
+        }
+
+        // The equipped skin is owned, so the panel goes from nothing to "owned"; a locked cell never shows a skin.
+        Assert.Equal(0, priceFrames);
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, d => Assert.Same(d.Cell.image_icon!.Sprite, d.Sprite));
+        Assert.All(drawn, d => Assert.NotNull(d.Sprite));
+    }
+
+    [Fact]
     public void Buying_spends_gold_owns_equips_and_saves_while_too_little_gold_or_no_selection_changes_nothing()
     {
         var (world, shop) = OpenShop();
