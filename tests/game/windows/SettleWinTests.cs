@@ -133,4 +133,37 @@ public sealed class SettleWinTests
         world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
         Assert.Equal((52, 52), (level.cur_level, level.unlock_level));
     }
+
+    // Counts the frames drawn with neither the level-complete pop-up (faded out wholly counts as gone) nor the menu
+    // up: the bare level behind them.
+    private sealed class BareLevelWatch : IRenderer
+    {
+        public int Bare { get; private set; }
+
+        public void Draw(Engine engine)
+        {
+            var settle = vorn.window.GetShowWindow("LayerSettleWin")?.Handle.GetComponent<CanvasGroup>();
+            if (settle is not { Alpha: > 0f } && !WindowWorld.IsOpen("LayerMain"))
+            {
+                Bare++;
+            }
+        }
+    }
+
+    [Fact]
+    public void Collect_goes_from_the_pop_up_to_the_menu_without_a_frame_of_the_bare_level_between()
+    {
+        using var world = InLevel();
+        config_level.instance.cur_level = 2;
+        vorn.window.ShowWindow("LayerSettleWin", null, false);
+        var settle = world.WaitOpen<MyLayerSettleWin>("LayerSettleWin");
+        var watch = new BareLevelWatch();
+        world.Engine.Renderer = watch;
+
+        world.Click(settle, "btn_get");
+        world.World.RunUntil(() => WindowWorld.IsOpen("LayerMain"));
+        world.World.Frame(10);
+
+        Assert.Equal(0, watch.Bare);
+    }
 }

@@ -109,6 +109,19 @@ public abstract class WindowNotify : WindowLogic
     /// <summary>The close button: <see cref="WindowLogic.Hide(object?)"/> with no data.</summary>
     public virtual void onClick_BtnClose() => Hide(null);
 
+    /// <summary>
+    /// A fade-out that has reached nothing keeps its frame undrawn: the window closes only in the next, and that
+    /// frame would show for a moment what lies under the pop-up before whatever its closing opens (the menu after a
+    /// level's end).
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (closeCoroutine is not null && canvasGroup is { Alpha: <= 0f })
+        {
+            Node.Engine.Rendering.Hold(1);
+        }
+    }
+
     private IEnumerator OpenCo(float duration, object? userData)
     {
         maskUp?.Node.SetActive(true);
