@@ -43,6 +43,35 @@ public sealed class CannonTests
     }
 
     [Fact]
+    public void A_levels_first_shot_makes_its_copies_and_no_template_trees()
+    {
+        // Every node a shot makes lands under the bullets' holder; a tree read from a template's file would not.
+        using var world = new GameWorld(quiet: true);
+        map_manager.instance.three_cannon = 2;
+        config_level.instance.cur_level = 1;
+        map_manager.instance.create_level(false);
+        world.RunUntil(() => map_manager.instance.bGameing && prefab_cannon.instance is { bMoveing: false, bRorate: false });
+        var before = NextNodeId(world);
+        world.Drag(new Vector2(225, 500), Vector2.Zero, 1);
+        world.RunUntil(() => Bullets().Count == 3, 30);
+        var after = NextNodeId(world);
+        var copies = Descendants(map_manager.instance.bullet_content!).Count(n => n.Id > before && n.Id < after);
+        Assert.True(copies > 3, $"only {copies} nodes were copied for the shot");
+        Assert.Equal(after - before - 1, copies);
+        world.AssertClean();
+    }
+
+    // Node ids count up: a fresh node's id bounds those made before it.
+    private static int NextNodeId(GameWorld world)
+    {
+        var mark = new Node("mark", world.Engine);
+        mark.DestroyImmediate();
+        return mark.Id;
+    }
+
+    private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(Descendants).Prepend(node);
+
+    [Fact]
     public void Without_the_play_flag_a_press_neither_charges_nor_fires_nor_aims()
     {
         using var world = OnFloor(out _);

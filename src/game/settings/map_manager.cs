@@ -98,7 +98,25 @@ public sealed class map_manager
     public void create_level(bool newLevel)
     {
         HoldForLevel();
+        BuildPlayTemplates();
         vorn.prefab.ShowPrefab("prefab_map1", map_content, newLevel, null);
+    }
+
+    // What a shot, its hits, a knocked item and a blast show during play.
+    private static readonly string[] PlayTemplates = ["prefab_bullet", "effect_gun", "effect_collider", "effect_knock", "effect_tnt"];
+
+    // A template reads its tree from its file on its first copy, up to 3 ms for an effect; reading them here, under
+    // the level's hold, keeps that out of the frames of the first shot, hit and blast. Later levels find them read.
+    private void BuildPlayTemplates()
+    {
+        var rows = vorn.config.dData?.TbPrefab.DataMap;
+        foreach (var id in PlayTemplates)
+        {
+            if (rows?.GetValueOrDefault(id)?.path is { } path && _engine.Resources.Load<Template>(path) is { } template)
+            {
+                _ = template.Prototype;
+            }
+        }
     }
 
     /// <summary>
