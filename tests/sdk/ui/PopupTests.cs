@@ -47,6 +47,44 @@ public sealed class PopupTests : IDisposable
         Assert.Equal("hide", Journal.Of("Popup").Last());
     }
 
+    private sealed class DrawnFrames : IRenderer
+    {
+        public int Count { get; private set; }
+
+        public void Draw(Engine engine) => Count++;
+    }
+
+    // The frame a fade-out reaches nothing in would show what lies under the pop-up before whatever its closing opens.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_fade_out_leaves_undrawn_only_the_frame_it_reaches_nothing_in(bool shownFirst, int undrawn)
+    {
+        var popup = Open("Popup");
+        if (shownFirst)
+        {
+            _world.Seconds(0.4f);
+        }
+        else
+        {
+            // Closed before its fade-in showed anything.
+            popup.Handle.GetComponent<CanvasGroup>()!.Alpha = 0f;
+        }
+        var drawn = new DrawnFrames();
+        _world.Engine.Renderer = drawn;
+        var frames = 0;
+
+        popup.Logic!.Hide(null);
+        while (vorn.window.GetShowWindow("Popup") is not null)
+        {
+            _world.Frame();
+            frames++;
+        }
+
+        Assert.True(frames > 10, $"{frames} frames of fading");
+        Assert.Equal(frames - undrawn, drawn.Count);
+    }
+
     [Fact]
     public void Without_fading_a_popup_still_fades_in_and_closes_at_once()
     {

@@ -13,6 +13,10 @@ public abstract class WindowNotify : WindowLogic
     /// <summary>Fade in on opening and out on closing.</summary>
     public bool bFadeAlpha = true;
 
+    // The alpha the last frame showed, so that only the frame a fade-out reaches nothing in is held.
+    [NonSerialized]
+    private float _alphaBefore;
+
     /// <summary>The dimming mask.</summary>
     protected MaskImage? maskDown;
 
@@ -110,16 +114,18 @@ public abstract class WindowNotify : WindowLogic
     public virtual void onClick_BtnClose() => Hide(null);
 
     /// <summary>
-    /// A fade-out that has reached nothing keeps its frame undrawn: the window closes only in the next, and that
-    /// frame would show for a moment what lies under the pop-up before whatever its closing opens (the menu after a
-    /// level's end).
+    /// The frame in which a fade-out reaches nothing is not drawn: the window closes only in the next, and that frame
+    /// would show for a moment what lies under the pop-up before whatever its closing opens (the menu after a level's
+    /// end). Only that one frame: a pop-up closed before it ever showed keeps the screen moving.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        if (closeCoroutine is not null && canvasGroup is { Alpha: <= 0f })
+        var alpha = canvasGroup?.Alpha ?? 1f;
+        if (closeCoroutine is not null && alpha <= 0f && _alphaBefore > 0f)
         {
             Node.Engine.Rendering.Hold(1);
         }
+        _alphaBefore = alpha;
     }
 
     private IEnumerator OpenCo(float duration, object? userData)
