@@ -35,7 +35,7 @@ internal sealed unsafe class EffectPass : IDisposable
         _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment, "RAY");
         _particles = new ShaderProgram(gl, "particles", Shaders.ParticleVertex, Shaders.EffectFragment, "SOFT");
         _particles.Samplers((Uniform.Texture, 0), (Uniform.Depth, 2));
-        _trails = new ShaderProgram(gl, "trails", Shaders.TrailVertex, Shaders.EffectFragment);
+        _trails = new ShaderProgram(gl, "trails", Shaders.TintedVertex, Shaders.EffectFragment);
         _trails.Samplers((Uniform.Texture, 0));
         _skyVao = gl.GenVertexArray();
 

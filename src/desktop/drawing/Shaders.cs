@@ -218,7 +218,11 @@ internal static class Shaders
         }
         """;
 
-    public const string TrailVertex = """
+    /// <summary>
+    /// A position taken to clip space by the view-projection, passing on its texture coordinates and colour: the
+    /// trails' ribbons and the UI's triangles (for which the view-projection is the batch's transform).
+    /// </summary>
+    public const string TintedVertex = """
         layout(location = 0) in vec3 a_position;
         layout(location = 1) in vec2 a_uv;
         layout(location = 2) in vec4 a_color;
@@ -274,30 +278,15 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>The UI's triangles, taken to clip space by their batch's transform and tinted by their vertex colour.</summary>
-    public const string UiVertex = """
-        layout(location = 0) in vec3 aPosition;
-        layout(location = 1) in vec2 aUv;
-        layout(location = 2) in vec4 aColor;
-        uniform mat4 u_transform;
-        out vec2 vUv;
-        out vec4 vColor;
-        void main()
-        {
-            vUv = aUv;
-            vColor = aColor;
-            gl_Position = u_transform * vec4(aPosition, 1.0);
-        }
-        """;
-
+    /// <summary>The UI's triangles: their texture tinted by their vertex colour.</summary>
     public const string UiFragment = """
-        in vec2 vUv;
-        in vec4 vColor;
+        in vec2 v_uv;
+        in vec4 v_color;
         uniform sampler2D u_texture;
         out vec4 fragColor;
         void main()
         {
-            fragColor = texture(u_texture, vUv) * vColor;
+            fragColor = texture(u_texture, v_uv) * v_color;
         }
         """;
 }

@@ -28,7 +28,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         _gl = gl;
         _cache = cache;
         _counts = counts;
-        _program = new ShaderProgram(gl, "ui", Shaders.UiVertex, Shaders.UiFragment);
+        _program = new ShaderProgram(gl, "ui", Shaders.TintedVertex, Shaders.UiFragment);
         _program.Samplers((Uniform.Texture, 0));
         _vao = gl.GenVertexArray();
         _vertices = gl.GenBuffer();
@@ -90,7 +90,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, texture);
             // System.Numerics keeps row vectors; read column-major, the same floats are the GL matrix.
-            _program.Set(Uniform.Transform, batch.Transform * toFrame);
+            _program.Set(Uniform.ViewProj, batch.Transform * toFrame);
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
             _counts.Drew(DrawPass.Ui, batch.IndexCount / 3);
         }

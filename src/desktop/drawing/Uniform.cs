@@ -45,5 +45,4 @@ internal enum Uniform
     Up,
     Scene,
     Origin,
-    Transform,
 }
