@@ -82,9 +82,6 @@ public sealed class RenderWorld
     /// <summary>Ends a hold: this frame is drawn.</summary>
     public void Release() => _held = 0;
 
-    /// <summary>True while a hold keeps frames from being drawn.</summary>
-    public bool Held => _held > 0;
-
     // Counts a held frame off; false when the frame is to be drawn.
     internal bool TakeHeldFrame()
     {

@@ -32,9 +32,9 @@ public sealed class HoldTests
         Step();
         test.Engine.Rendering.Release();
         Step();
+        Step();
 
-        Assert.Equal([0, 0, 0, 1, 0, 1], drawn);
-        Assert.Equal(2, counter.Frames);
-        Assert.False(test.Engine.Rendering.Held);
+        Assert.Equal([0, 0, 0, 1, 0, 1, 1], drawn);
+        Assert.Equal(3, counter.Frames);
     }
 }
